@@ -1,0 +1,6 @@
+namespace Velmora.Screens;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
