@@ -1,0 +1,10 @@
+namespace Velmora.Core.NetTypes.Requests;
+
+/// <summary>Uploads what was played while the server could not be reached.</summary>
+public sealed class AdventureSyncRequest : Request
+{
+    public int OfflineStamina { get; set; }
+    public List<DeckDto> ChangedDecks { get; set; } = null!;
+    public List<AdventureResultDto> Results { get; set; } = null!;
+    public List<TutorialDto> Tutorials { get; set; } = null!;
+}

@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Requests;
+
+/// <summary>Asks for the mailbox.</summary>
+public sealed class MailIndexRequest : Request;

@@ -1,0 +1,9 @@
+namespace Velmora.Core.NetTypes.Requests;
+
+/// <summary>Buys a product of the shop.</summary>
+public sealed class PurchasePurchaseRequest : Request
+{
+    public string PurchaseId { get; set; } = null!;
+    public string? Receipt { get; set; }
+    public int Count { get; set; } = 1;
+}

@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms that the tutorial is recorded.</summary>
+public sealed class AdventureTutorialResponse : Response;

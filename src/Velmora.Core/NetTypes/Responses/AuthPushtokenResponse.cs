@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms that the push token is recorded.</summary>
+public sealed class AuthPushtokenResponse : Response;

@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the new purchase time.</summary>
+public sealed class CheatLastpurchaseResponse : Response;

@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the granted reward.</summary>
+public sealed class CheatResourceResponse : Response;

@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the added progress.</summary>
+public sealed class CheatScoreResponse : Response;

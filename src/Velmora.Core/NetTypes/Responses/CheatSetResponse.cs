@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the new balance.</summary>
+public sealed class CheatSetResponse : Response;

@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the moved production times.</summary>
+public sealed class CheatTimerResponse : Response;

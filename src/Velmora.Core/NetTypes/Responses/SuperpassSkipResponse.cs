@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the skipped mission.</summary>
+public sealed class SuperpassSkipResponse : Response;

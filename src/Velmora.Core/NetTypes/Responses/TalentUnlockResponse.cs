@@ -1,0 +1,4 @@
+namespace Velmora.Core.NetTypes.Responses;
+
+/// <summary>Confirms the unlocked talent.</summary>
+public sealed class TalentUnlockResponse : Response;
