@@ -1,0 +1,19 @@
+using System.Numerics;
+using Velmora.Engine.Maths;
+
+namespace Velmora.Engine.Platform;
+
+/// <summary>The area that the game draws into. Screen positions are in its pixels, from the bottom left.</summary>
+public sealed class Display
+{
+    public Vector2 Size { get; set; } = new(1080f, 1920f);
+
+    /// <summary>A desktop window has no notch, so all of it is safe.</summary>
+    public Rect SafeArea => new(Vector2.Zero, Size);
+
+    /// <summary>The most frames a second that the host should run.</summary>
+    public int FrameCap { get; set; } = 60;
+
+    /// <summary>The cursor that the host should show.</summary>
+    public CursorShape Cursor { get; set; }
+}

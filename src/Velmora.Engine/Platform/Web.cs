@@ -1,0 +1,112 @@
+using System.Net.NetworkInformation;
+
+namespace Velmora.Engine.Platform;
+
+/// <summary>HTTP requests. They run on workers, always end within the time-out, and report failure as a result.</summary>
+public sealed class Web(HttpMessageHandler handler) : IDisposable
+{
+    private readonly HttpClient _client = new(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+
+    /// <summary>The longest that the server may stay silent, before its answer or in the middle of a download.</summary>
+    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>Whether there is a network to reach an address by. This machine itself can always be reached.</summary>
+    public static bool HasRouteTo(string url) =>
+        (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.IsLoopback)
+        || NetworkInterface.GetIsNetworkAvailable();
+
+    public Task<WebResponse> HeadAsync(string url) => SendAsync(() => new(HttpMethod.Head, url), ReadText);
+
+    public Task<WebResponse> GetAsync(string url) => SendAsync(() => new(HttpMethod.Get, url), ReadText);
+
+    public Task<WebResponse> PostAsync(string url, byte[] body, IReadOnlyDictionary<string, string> headers) =>
+        SendAsync(
+            () =>
+            {
+                var request = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+                foreach (var (name, value) in headers)
+                {
+                    if (!request.Headers.TryAddWithoutValidation(name, value))
+                        request.Content.Headers.TryAddWithoutValidation(name, value);
+                }
+                return request;
+            },
+            ReadText
+        );
+
+    /// <summary>The file is replaced only by a whole download.</summary>
+    /// <param name="received">Told the bytes received so far, on a worker.</param>
+    public Task<WebResponse> DownloadAsync(string url, string path, Action<long>? received = null) =>
+        SendAsync(
+            () => new(HttpMethod.Get, url),
+            async (content, silence) =>
+            {
+                await using var source = await content.ReadAsStreamAsync(silence.Token);
+                using var whole = new MemoryStream();
+                var buffer = new byte[64 * 1024];
+                while (await source.ReadAsync(buffer, silence.Token) is > 0 and var count)
+                {
+                    whole.Write(buffer, 0, count);
+                    silence.CancelAfter(Timeout);
+                    received?.Invoke(whole.Length);
+                }
+                SafeFile.Write(path, whole.GetBuffer().AsSpan(0, (int)whole.Length));
+                return "";
+            }
+        );
+
+    public void Dispose() => _client.Dispose();
+
+    private static Task<string> ReadText(HttpContent content, CancellationTokenSource silence) =>
+        content.ReadAsStringAsync(silence.Token);
+
+    private Task<WebResponse> SendAsync(
+        Func<HttpRequestMessage> makeRequest,
+        Func<HttpContent, CancellationTokenSource, Task<string>> readBody
+    ) =>
+        Workers.Run(async () =>
+        {
+            using var silence = new CancellationTokenSource(Timeout);
+            try
+            {
+                using var request = makeRequest();
+                using var response = await _client.SendAsync(
+                    request,
+                    HttpCompletionOption.ResponseHeadersRead,
+                    silence.Token
+                );
+                var status = (int)response.StatusCode;
+                var outcome = response.IsSuccessStatusCode
+                    ? new WebResponse(WebResult.Success, status) { Text = await readBody(response.Content, silence) }
+                    : new WebResponse(WebResult.StatusError, status, $"HTTP {status} {response.ReasonPhrase}")
+                    {
+                        Text = await ReadText(response.Content, silence),
+                    };
+                return outcome with
+                {
+                    Headers = response
+                        .Headers.Concat(response.Content.Headers)
+                        .ToDictionary(
+                            header => header.Key,
+                            header => string.Join(", ", header.Value),
+                            StringComparer.OrdinalIgnoreCase
+                        ),
+                };
+            }
+            catch (OperationCanceledException)
+            {
+                return new WebResponse(WebResult.ConnectionError, 0, "The request timed out.");
+            }
+            catch (Exception exception)
+                when (exception
+                        is HttpRequestException
+                            or IOException
+                            or UriFormatException
+                            or InvalidOperationException
+                            or NotSupportedException
+                )
+            {
+                return new WebResponse(WebResult.ConnectionError, 0, exception.Message);
+            }
+        });
+}

@@ -1,0 +1,58 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Containers;
+
+namespace Velmora.Engine.Scenes;
+
+/// <summary>Decides, once for each type, which of its members are template data.</summary>
+public static class TemplateFields
+{
+    private static readonly ConcurrentDictionary<Type, TemplateField[]> ByType = new();
+
+    /// <summary>The members marked <see cref="FieldAttribute"/> and the public, writable fields that hold data; bases first.</summary>
+    public static TemplateField[] Of(Type type) =>
+        ByType.GetOrAdd(
+            type,
+            static type =>
+                [.. type.MembersFromBaseDown().Where(IsTemplateField).Select(member => new TemplateField(member))]
+        );
+
+    /// <summary>Whether values of a type are data, as opposed to services, models and streams.</summary>
+    public static bool IsData(Type type)
+    {
+        if (
+            type.IsValueType
+            || type == typeof(string)
+            || type.IsAssignableTo(typeof(Entity))
+            || type.IsAssignableTo(typeof(Asset))
+        )
+            return true;
+        if (type.IsArray)
+            return IsData(type.GetElementType()!);
+        if (
+            type.IsGenericType
+            && type.GetGenericTypeDefinition() is var open
+            && (open == typeof(List<>) || open == typeof(Dictionary<,>))
+        )
+            return type.GenericTypeArguments.All(IsData);
+        return type.IsDefined(typeof(TemplateDataAttribute), inherit: true);
+    }
+
+    /// <summary>All instance members, private ones of base classes included.</summary>
+    internal static IEnumerable<MemberInfo> MembersFromBaseDown(this Type type)
+    {
+        const BindingFlags Own =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return type.BaseType is null ? [] : type.BaseType.MembersFromBaseDown().Concat(type.GetMembers(Own));
+    }
+
+    private static bool IsTemplateField(MemberInfo member) =>
+        member.IsDefined(typeof(FieldAttribute), inherit: false)
+        || (
+            member is FieldInfo { IsPublic: true, IsInitOnly: false } field
+            && !field.IsDefined(typeof(NotFieldAttribute))
+            && !field.IsDefined(typeof(InjectAttribute))
+            && IsData(field.FieldType)
+        );
+}
