@@ -1,0 +1,14 @@
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>The optional parts of the one shader. Each is compiled in only where needed, for software rendering's sake.</summary>
+[Flags]
+internal enum ShaderFeatures
+{
+    None = 0,
+    Image = 1,
+    Field = 2,
+    Dissolve = 4,
+
+    /// <summary>Clear pixels leave the depth buffer alone.</summary>
+    Cutout = 8,
+}

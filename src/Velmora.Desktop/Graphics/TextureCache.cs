@@ -1,0 +1,87 @@
+using Raylib_cs;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Desktop.Graphics;
+
+/// <summary>Keeps the graphics card's copy of each texture up to date, and drops it once it has lain unused for long.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int FramesKept = 3600;
+
+    private readonly Dictionary<Texture, Copy> _copies = [];
+    private long _frame;
+
+    /// <summary>The name of the texture on the graphics card.</summary>
+    public uint Get(Texture texture)
+    {
+        if (!_copies.TryGetValue(texture, out var copy))
+            _copies[texture] = copy = new Copy();
+
+        if (copy.Version != texture.Version)
+            Upload(texture, copy);
+        copy.LastUse = _frame;
+        return copy.Texture.Id;
+    }
+
+    public bool Holds(Texture texture) => _copies.ContainsKey(texture);
+
+    /// <summary>Takes over a picture that was drawn on the graphics card as the copy of a texture.</summary>
+    public void Adopt(Texture texture, Texture2D drawn) =>
+        _copies[texture] = new Copy
+        {
+            Texture = drawn,
+            Version = texture.Version,
+            LastUse = _frame,
+        };
+
+    public void EndFrame()
+    {
+        _frame++;
+        foreach (var (texture, copy) in _copies)
+        {
+            // A still of the world is as large as the screen, and is never shown again once it has been put away.
+            if (_frame - copy.LastUse > (texture.Picture is null ? FramesKept : 2))
+            {
+                Rlgl.UnloadTexture(copy.Texture.Id);
+                _copies.Remove(texture);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in _copies.Values)
+            Rlgl.UnloadTexture(copy.Texture.Id);
+    }
+
+    private static void Upload(Texture texture, Copy copy)
+    {
+        var isField = texture.IsSingleChannel;
+        var format = isField ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+        Rlgl.UnloadTexture(copy.Texture.Id);
+        fixed (byte* pixels = texture.ReadPixels())
+            copy.Texture.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, format, 1);
+
+        var id = copy.Texture.Id;
+        if (!isField)
+        {
+            int levels;
+            Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, format, &levels);
+        }
+
+        var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        var shrink = isField ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, shrink);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+        copy.Version = texture.Version;
+    }
+
+    private sealed class Copy
+    {
+        public Texture2D Texture;
+        public int? Version;
+        public long LastUse;
+    }
+}

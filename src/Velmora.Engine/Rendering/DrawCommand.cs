@@ -1,0 +1,15 @@
+namespace Velmora.Engine.Rendering;
+
+/// <summary>A run of a <see cref="DrawList"/>'s indices that one call to the graphics card draws.</summary>
+public struct DrawCommand
+{
+    /// <summary>Null draws plain colour.</summary>
+    public Texture? Texture;
+    public ScreenClip Clip;
+    public DepthMode Depth;
+
+    /// <summary>Whether a vertex of the run dissolves; noise is too dear to compute for everything.</summary>
+    public bool Dissolves;
+    public int FirstIndex;
+    public int IndexCount;
+}
