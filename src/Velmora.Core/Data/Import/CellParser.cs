@@ -1,0 +1,34 @@
+using System.Globalization;
+using Velmora.Core.Data.Tables;
+
+namespace Velmora.Core.Data.Import;
+
+/// <summary>Turns the text of a cell into the value of a column.</summary>
+internal static class CellParser
+{
+    /// <summary>A reference to no row, for an element that would otherwise be a blank line.</summary>
+    private const string NoRow = "-";
+
+    /// <summary>The value, or nothing when the text does not fit the type.</summary>
+    public static object? Parse(string text, Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (type.IsAssignableTo(typeof(IReference)))
+            return ReferenceConverter.Create(type, text == NoRow ? null : text);
+        if (type.IsEnum)
+            return Enum.TryParse(type, text, out var member) && Enum.IsDefined(type, member) ? member : null;
+
+        try
+        {
+            if (type == typeof(TimeSpan))
+                return TimeSpan.Parse(text, CultureInfo.InvariantCulture);
+
+            var value = Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+            return value is DateTime pacific ? TimeUtils.PstToUtc(pacific) : value;
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Velmora.Core.Data.Storage;
+
+/// <summary>Replaces a file so that a failure or a crash at any point leaves the old or the new one whole.</summary>
+public static class AtomicFile
+{
+    /// <summary>Writes beside <paramref name="path"/>, flushes and renames. Creates the folder if need be.</summary>
+    public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
+
+    /// <inheritdoc cref="Write(string, byte[])"/>
+    public static void Write(string path, Action<Stream> write)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(draft, FileMode.CreateNew))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+}
