@@ -1,5 +1,5 @@
-using Velmora.Core.Data.Tables;
 using nietras.SeparatedValues;
+using Velmora.Core.Data.Tables;
 
 namespace Velmora.Core.Data.Import;
 
@@ -20,7 +20,10 @@ public sealed class CsvSheetImporter(string folder) : ISheetImporter
     // Folders count too: deleting a file changes nothing but its folder's time.
     public Task<DateTime> GetModifiedTime() =>
         Task.FromResult(
-            Directory.EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories).Append(folder).Max(File.GetLastWriteTimeUtc)
+            Directory
+                .EnumerateFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                .Append(folder)
+                .Max(File.GetLastWriteTimeUtc)
         );
 
     public async Task<IReadOnlyDictionary<string, IReadOnlyList<RawLine>>> Fetch()
@@ -65,7 +68,10 @@ public sealed class CsvSheetImporter(string folder) : ISheetImporter
                     throw new SheetLoadException("The header names a column twice", source);
             }
             else if (cells.Length > header.Length)
-                throw new SheetLoadException("The line has more cells than the header; quote a text that holds a comma", source);
+                throw new SheetLoadException(
+                    "The line has more cells than the header; quote a text that holds a comma",
+                    source
+                );
             else
                 lines.Add(new RawLine(source, header.Zip(cells).Where(cell => cell.Second.Length > 0).ToDictionary()));
         }

@@ -7,9 +7,11 @@ public sealed class AchievementSheet : Sheet<string, AchievementSheet.Row>
 {
     private Dictionary<string, Row> _portraitToAchievement = [];
 
-    public Row? FindByPortrait(string? portraitId) => portraitId is null ? null : _portraitToAchievement.GetValueOrDefault(portraitId);
+    public Row? FindByPortrait(string? portraitId) =>
+        portraitId is null ? null : _portraitToAchievement.GetValueOrDefault(portraitId);
 
-    internal override void PostLoad() => _portraitToAchievement = MapOwners(row => row.Select(grade => grade.Portrait.Ref?.Id));
+    internal override void PostLoad() =>
+        _portraitToAchievement = MapOwners(row => row.Select(grade => grade.Portrait.Ref?.Id));
 
     public sealed class Elem : SheetElem
     {

@@ -1,4 +1,12 @@
 namespace Velmora.Core.Data.Sheets;
 
 /// <summary>How rare a cat is. Leaders are a class of their own.</summary>
-public enum CatRarity { Leader, Common, Rare, Epic, Legend, Ascended }
+public enum CatRarity
+{
+    Leader,
+    Common,
+    Rare,
+    Epic,
+    Legend,
+    Ascended,
+}

@@ -33,10 +33,13 @@ public sealed class CatSheet : Sheet<string, CatSheet.Row>
 
         /// <summary>The percentage that scales the cat's passive talent.</summary>
         public float PassiveValue { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
+
         [TemplateAsset("Cats/")]
         public string Prefab { get; init; } = "";
+
         [SpriteAsset]
         public string AbilityIcon { get; init; } = "";
 

@@ -15,6 +15,7 @@ public sealed class CatTeamPresetsSheet : Sheet<string, CatTeamPresetsSheet.Row>
     {
         public Reference<CatSheet.Row> Leader { get; init; }
 
-        public IEnumerable<Reference<CatSheet.Row>> Followers => Arr.Select(elem => elem.Slot).Where(slot => slot.Id is not null);
+        public IEnumerable<Reference<CatSheet.Row>> Followers =>
+            Arr.Select(elem => elem.Slot).Where(slot => slot.Id is not null);
     }
 }

@@ -1,4 +1,15 @@
 namespace Velmora.Core.Data.Sheets;
 
 /// <summary>The kind of a stage.</summary>
-public enum ChapterMode { None, Tutorial, Story, Challenge, Exploration, Boss, ResourceGold, ResourceExp, ResourceCrystal }
+public enum ChapterMode
+{
+    None,
+    Tutorial,
+    Story,
+    Challenge,
+    Exploration,
+    Boss,
+    ResourceGold,
+    ResourceExp,
+    ResourceCrystal,
+}

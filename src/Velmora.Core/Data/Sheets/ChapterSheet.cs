@@ -33,8 +33,22 @@ public sealed class ChapterSheet : Sheet<string, ChapterSheet.Row>
         public Reference<RewardSheet.Row> StarReward3 { get; init; }
 
         /// <summary>The stars that open star chest 0, 1 or 2; no number of stars opens any other.</summary>
-        public int GetRequiredStar(int index) => index switch { 0 => RequiredStar1, 1 => RequiredStar2, 2 => RequiredStar3, _ => int.MaxValue };
+        public int GetRequiredStar(int index) =>
+            index switch
+            {
+                0 => RequiredStar1,
+                1 => RequiredStar2,
+                2 => RequiredStar3,
+                _ => int.MaxValue,
+            };
 
-        public RewardSheet.Row? GetReward(int index) => index switch { 0 => StarReward1.Ref, 1 => StarReward2.Ref, 2 => StarReward3.Ref, _ => null };
+        public RewardSheet.Row? GetReward(int index) =>
+            index switch
+            {
+                0 => StarReward1.Ref,
+                1 => StarReward2.Ref,
+                2 => StarReward3.Ref,
+                _ => null,
+            };
     }
 }

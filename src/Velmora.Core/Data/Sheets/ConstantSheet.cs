@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using System.Globalization;
+using Newtonsoft.Json;
 using Velmora.Core.Data.Tables;
 
 namespace Velmora.Core.Data.Sheets;

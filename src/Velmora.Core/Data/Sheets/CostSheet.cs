@@ -12,7 +12,13 @@ public sealed class CostSheet : Sheet<string, CostSheet.Row>
         public double Amount { get; init; }
 
         internal override void PostLoad(SheetLoadContext context) =>
-            context.CheckSpecifier(this, "Cost", Type, Specifier, Type == CostType.Item ? context.Container.Items : null);
+            context.CheckSpecifier(
+                this,
+                "Cost",
+                Type,
+                Specifier,
+                Type == CostType.Item ? context.Container.Items : null
+            );
     }
 
     public sealed class Row : TieredRow<Elem>

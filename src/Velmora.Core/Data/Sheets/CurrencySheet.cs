@@ -10,6 +10,7 @@ public sealed class CurrencySheet : Sheet<string, CurrencySheet.Row>
     {
         public Reference<LocalizationSheet.Row> Name { get; init; }
         public Reference<LocalizationSheet.Row> Description { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
     }

@@ -23,8 +23,10 @@ public sealed class DailyDungeonSheet : Sheet<string, DailyDungeonSheet.Row>
         public Reference<LocalizationSheet.Row> Name { get; init; }
         public Reference<LocalizationSheet.Row> Description { get; init; }
         public DayOfWeek DayOfWeek { get; init; }
+
         [SpriteAsset]
         public string BannerImage { get; init; } = "";
+
         [SpriteAsset]
         public string RewardIcon { get; init; } = "";
 

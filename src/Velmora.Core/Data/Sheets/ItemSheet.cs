@@ -13,6 +13,7 @@ public sealed class ItemSheet : Sheet<string, ItemSheet.Row>
         public Reference<LocalizationSheet.Row> Description { get; init; }
         public bool ShowInInventory { get; init; }
         public bool MultipliedBySuperPass { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
         public string Frame { get; init; } = "";

@@ -20,7 +20,10 @@ public sealed class LocalPushSheet : Sheet<string, LocalPushSheet.Row>
         {
             var needsBuilding = Type is LocalPushType.ProductionFinish or LocalPushType.ProductionMaxStack;
             if (needsBuilding && context.Container.Buildings.Find(Specifier) is null)
-                context.Report(this, $"[{context.Tag}] LocalPush specifier \"{Specifier}\" is not exsists in Buildings");
+                context.Report(
+                    this,
+                    $"[{context.Tag}] LocalPush specifier \"{Specifier}\" is not exsists in Buildings"
+                );
         }
     }
 }

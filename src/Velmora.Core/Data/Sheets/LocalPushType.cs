@@ -1,4 +1,10 @@
 namespace Velmora.Core.Data.Sheets;
 
 /// <summary>What a local notification announces.</summary>
-public enum LocalPushType { ProductionFinish, ProductionMaxStack, FullEnergy, LastPlay }
+public enum LocalPushType
+{
+    ProductionFinish,
+    ProductionMaxStack,
+    FullEnergy,
+    LastPlay,
+}

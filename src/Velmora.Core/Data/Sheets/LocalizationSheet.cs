@@ -5,7 +5,8 @@ namespace Velmora.Core.Data.Sheets;
 /// <summary>Every text that the player reads, in each language.</summary>
 public sealed class LocalizationSheet : Sheet<string, LocalizationSheet.Row>
 {
-    public static IEnumerable<LocaleCode> GetLocaleCodes() => Enum.GetValues<LocaleCode>().Where(code => code != LocaleCode.NONE);
+    public static IEnumerable<LocaleCode> GetLocaleCodes() =>
+        Enum.GetValues<LocaleCode>().Where(code => code != LocaleCode.NONE);
 
     /// <summary>The text in this language, else in English, else the key itself.</summary>
     public string GetText(string key, LocaleCode locale)

@@ -13,6 +13,7 @@ public sealed class PortraitSheet : Sheet<string, PortraitSheet.Row>
 
         /// <summary>The soft currency given instead of a portrait that the player already owns.</summary>
         public double DuplicateConvert { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
     }

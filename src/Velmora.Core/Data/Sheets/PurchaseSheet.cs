@@ -27,13 +27,16 @@ public sealed class PurchaseSheet : Sheet<string, PurchaseSheet.Row>
         public TimeSpan LimitResetTime { get; init; }
         public string MissionSpecifier { get; init; } = "";
         public int MissionAmount { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
+
         [TemplateAsset]
         public string Prefab { get; init; } = "";
 
         /// <summary>The price of the first tier whose days exceed the given ones, else that of the last tier.</summary>
         public CostSheet.Row? GetCurrentCost(TimeSpan lastPurchasedBefore) =>
-            Arr.FirstOrDefault(tier => tier.LastShopPurchaseDays > lastPurchasedBefore.Days)?.Cost.Ref ?? this[Count - 1].Cost.Ref;
+            Arr.FirstOrDefault(tier => tier.LastShopPurchaseDays > lastPurchasedBefore.Days)?.Cost.Ref
+            ?? this[Count - 1].Cost.Ref;
     }
 }

@@ -14,15 +14,27 @@ public sealed class RewardSheet : Sheet<string, RewardSheet.Row>
     public static bool IsStackable(RewardType type) => type is not (RewardType.Cat or RewardType.Portrait);
 
     /// <summary>Rolls <paramref name="count"/> units of a row. Draws happen as the result is read.</summary>
-    public IEnumerable<RolledReward> UnpackReward(string rewardId, int count, RewardOption option, SheetContainer sheet) =>
-        Roll(SelectLines(rewardId, option, depth: 0), count, option, sheet, depth: 0);
+    public IEnumerable<RolledReward> UnpackReward(
+        string rewardId,
+        int count,
+        RewardOption option,
+        SheetContainer sheet
+    ) => Roll(SelectLines(rewardId, option, depth: 0), count, option, sheet, depth: 0);
 
     /// <summary>Rolls <paramref name="count"/> units of these lines. Draws happen as the result is read.</summary>
-    public IEnumerable<RolledReward> UnpackReward(IEnumerable<Elem> elems, int count, RewardOption option, SheetContainer sheet) =>
-        Roll(elems, count, option, sheet, depth: 0);
+    public IEnumerable<RolledReward> UnpackReward(
+        IEnumerable<Elem> elems,
+        int count,
+        RewardOption option,
+        SheetContainer sheet
+    ) => Roll(elems, count, option, sheet, depth: 0);
 
     /// <summary>Decides how many units of each line are won, in the order of the lines.</summary>
-    public static IEnumerable<(Elem Elem, int Count)> UnpackRandomReward(IEnumerable<Elem> elems, int count, SeededRandom? random)
+    public static IEnumerable<(Elem Elem, int Count)> UnpackRandomReward(
+        IEnumerable<Elem> elems,
+        int count,
+        SeededRandom? random
+    )
     {
         var lines = elems.ToList();
         var tallies = Tally(lines, count, random);
@@ -39,7 +51,13 @@ public sealed class RewardSheet : Sheet<string, RewardSheet.Row>
         WalkReward(rewardId, option, (line, _) => line, outerProb: null, chestCheck);
 
     /// <summary>The same walk, giving each line and its share of the weighted draws to <paramref name="formatter"/>.</summary>
-    public IEnumerable<T> WalkReward<T>(string rewardId, RewardOption option, Func<Elem, float?, T> formatter, float? outerProb = null, bool chestCheck = false)
+    public IEnumerable<T> WalkReward<T>(
+        string rewardId,
+        RewardOption option,
+        Func<Elem, float?, T> formatter,
+        float? outerProb = null,
+        bool chestCheck = false
+    )
     {
         return Walk(rewardId, outerProb, depth: 0);
 
@@ -85,17 +103,27 @@ public sealed class RewardSheet : Sheet<string, RewardSheet.Row>
 
         for (var pick = 0; weighted && pick < count; pick++)
         {
-            var won = lines.WeightedPick(line => line.Probability ?? 0, random) ?? throw new InvalidDataException("The weights of a reward add up to nothing.");
+            var won =
+                lines.WeightedPick(line => line.Probability ?? 0, random)
+                ?? throw new InvalidDataException("The weights of a reward add up to nothing.");
             tallies[lines.IndexOf(won)]++;
         }
         return tallies;
     }
 
-    private IEnumerable<RolledReward> Roll(IEnumerable<Elem> lines, int count, RewardOption option, SheetContainer sheet, int depth)
+    private IEnumerable<RolledReward> Roll(
+        IEnumerable<Elem> lines,
+        int count,
+        RewardOption option,
+        SheetContainer sheet,
+        int depth
+    )
     {
         foreach (var (line, units) in UnpackRandomReward(lines, count, option.random))
         {
-            var amount = line.AmountMax is { } max ? (line.Amount * units, max * units).RandomInRange(option.random) : line.Amount * units;
+            var amount = line.AmountMax is { } max
+                ? (line.Amount * units, max * units).RandomInRange(option.random)
+                : line.Amount * units;
             if (line.Type == RewardType.Package)
             {
                 var contents = SelectLines(line.Specifier, option, depth + 1);
@@ -107,12 +135,18 @@ public sealed class RewardSheet : Sheet<string, RewardSheet.Row>
             if (line.Type == RewardType.SoftCurrency)
                 amount *= option.goldMultiplier ?? 1;
             if (option.superPassEffect is null || IsMultipliedBySuperPass(line, sheet))
-                yield return new RolledReward(line.Type, line.Specifier, amount * (option.superPassEffect ?? 1), line.Tag);
+                yield return new RolledReward(
+                    line.Type,
+                    line.Specifier,
+                    amount * (option.superPassEffect ?? 1),
+                    line.Tag
+                );
         }
     }
 
     private static bool IsMultipliedBySuperPass(Elem line, SheetContainer sheet) =>
-        line.Type == RewardType.SoftCurrency || (line.Type == RewardType.Item && sheet.Items.Find(line.Specifier) is { MultipliedBySuperPass: true });
+        line.Type == RewardType.SoftCurrency
+        || (line.Type == RewardType.Item && sheet.Items.Find(line.Specifier) is { MultipliedBySuperPass: true });
 
     /// <summary>A reward line. With neither a weight nor a percentage, it is always given.</summary>
     public sealed class Elem : TierElem

@@ -1,6 +1,6 @@
+using System.Text;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
-using System.Text;
 using Velmora.Core.Data.Import;
 using Velmora.Core.Data.Storage;
 using Velmora.Core.Data.Tables;
@@ -119,7 +119,11 @@ public sealed class SheetContainer
         catch (Exception error)
         {
             _logger.LogError(error, "Failed to import");
-            throw new SheetLoadException($"Failed to import: {error.Message}", (error as SheetLoadException)?.Fault.Source, error);
+            throw new SheetLoadException(
+                $"Failed to import: {error.Message}",
+                (error as SheetLoadException)?.Fault.Source,
+                error
+            );
         }
 
         var context = BeginLoad();

@@ -10,12 +10,16 @@ public sealed class SpawnersSheet : Sheet<string, SpawnersSheet.Row>
     {
         [JsonAsset("Room/Data/")]
         public string Data { get; init; } = "";
+
         [TemplateAsset("Room/Wall/")]
         public string OverrideWall { get; init; } = "";
+
         [TemplateAsset("Room/Floor/")]
         public string OverrideFloor { get; init; } = "";
+
         [TemplateAsset("Room/Light/")]
         public string OverrideLightning { get; init; } = "";
+
         [TemplateAsset("Room/Contents/")]
         public string OverrideDialogue { get; init; } = "";
         public bool SpecialAllowed { get; init; }

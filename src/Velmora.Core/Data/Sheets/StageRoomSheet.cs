@@ -38,7 +38,8 @@ public sealed class StageRoomSheet : Sheet<string, StageRoomSheet.Row>
                 if (!pools.TryGetValue(source, out var pool) || pool.Count == 0)
                     pools[source] = pool = source.CreatePool(random);
 
-                var variant = pool.GetRandomItemAndRemove() ?? throw new InvalidDataException($"The pool {source} has no rooms.");
+                var variant =
+                    pool.GetRandomItemAndRemove() ?? throw new InvalidDataException($"The pool {source} has no rooms.");
                 rooms.Add(
                     new StageRoom
                     {

@@ -30,14 +30,26 @@ public sealed class StageSheet : Sheet<string, StageSheet.Row>
         public double Star2 { get; init; }
         public double Star3 { get; init; }
 
-        public int GetStar(double score) => score >= Star3 ? 3 : score >= Star2 ? 2 : score >= Star1 ? 1 : 0;
+        public int GetStar(double score) =>
+            score >= Star3 ? 3
+            : score >= Star2 ? 2
+            : score >= Star1 ? 1
+            : 0;
 
-        public double GetScore(int star) => star switch { 1 => Star1, 2 => Star2, 3 => Star3, _ => 0 };
+        public double GetScore(int star) =>
+            star switch
+            {
+                1 => Star1,
+                2 => Star2,
+                3 => Star3,
+                _ => 0,
+            };
 
         public int GetStamina() => StaminaOf(Cost.Row);
 
         public int GetReplayableStamina() => StaminaOf(ReplayableCost.Row);
 
-        private static int StaminaOf(CostSheet.Row cost) => cost.Where(line => line.Type == CostType.Stamina).Sum(line => line.Amount.RoundToInt());
+        private static int StaminaOf(CostSheet.Row cost) =>
+            cost.Where(line => line.Type == CostType.Stamina).Sum(line => line.Amount.RoundToInt());
     }
 }

@@ -31,6 +31,7 @@ public sealed class SuperPassSheet : Sheet<string, SuperPassSheet.Row>
     {
         public Reference<EventSheet.Row> EventPeriod { get; init; }
         public int Season { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
     }

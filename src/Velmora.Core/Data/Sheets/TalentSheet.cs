@@ -19,6 +19,7 @@ public sealed class TalentSheet : Sheet<string, TalentSheet.Row>
     {
         [SpriteAsset]
         public string Icon { get; init; } = "";
+
         [SpriteAsset]
         public string IconBackground { get; init; } = "";
         public TalentType Type { get; init; }

@@ -1,4 +1,10 @@
 namespace Velmora.Core.Data.Sheets;
 
 /// <summary>What a talent improves.</summary>
-public enum TalentType { Stat, NormalAttack, Special, Passive }
+public enum TalentType
+{
+    Stat,
+    NormalAttack,
+    Special,
+    Passive,
+}

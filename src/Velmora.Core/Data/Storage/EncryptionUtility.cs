@@ -16,7 +16,10 @@ public static class EncryptionUtility
     private const int GzipTrailerLength = 8;
 
     private static readonly Lazy<byte[]> Key_V1 = new(FileKeySetting.Read);
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
 
     public static byte[] Encrypt(string text)
     {
@@ -70,7 +73,13 @@ public static class EncryptionUtility
         var plain = ReadToEnd(gzip);
 
         // The decompressor takes a stream that breaks off for one that ended, so hold it to the length in its trailer.
-        if (packed.Length > 0 && (packed.Length < GzipTrailerLength || BinaryPrimitives.ReadInt32LittleEndian(packed.AsSpan(^sizeof(int))) != plain.Length))
+        if (
+            packed.Length > 0
+            && (
+                packed.Length < GzipTrailerLength
+                || BinaryPrimitives.ReadInt32LittleEndian(packed.AsSpan(^sizeof(int))) != plain.Length
+            )
+        )
             throw new InvalidDataException("The compressed text is incomplete.");
         return Decode(plain);
     }

@@ -8,7 +8,13 @@ internal sealed class RandomConverter : JsonConverter<SeededRandom>
     public override void WriteJson(JsonWriter writer, SeededRandom? value, JsonSerializer serializer) =>
         writer.WriteValue(value?.SaveState());
 
-    public override SeededRandom? ReadJson(JsonReader reader, Type objectType, SeededRandom? existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override SeededRandom? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        SeededRandom? existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
     {
         if (reader.Value is string state)
             return SeededRandom.FromState(state);

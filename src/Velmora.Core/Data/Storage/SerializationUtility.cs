@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
-using Newtonsoft.Json.Converters;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 
 namespace Velmora.Core.Data.Storage;
 

@@ -10,8 +10,14 @@ public static class Columns
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> References = [];
 
     public static PropertyInfo[] Of(Type entryType) =>
-        All.GetOrAdd(entryType, type => [.. type.GetProperties().Where(column => column.SetMethod is { IsPublic: true })]);
+        All.GetOrAdd(
+            entryType,
+            type => [.. type.GetProperties().Where(column => column.SetMethod is { IsPublic: true })]
+        );
 
     public static PropertyInfo[] ReferencesOf(Type entryType) =>
-        References.GetOrAdd(entryType, type => [.. Of(type).Where(column => column.PropertyType.IsAssignableTo(typeof(IReference)))]);
+        References.GetOrAdd(
+            entryType,
+            type => [.. Of(type).Where(column => column.PropertyType.IsAssignableTo(typeof(IReference)))]
+        );
 }

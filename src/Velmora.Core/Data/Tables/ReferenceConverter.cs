@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using System.Globalization;
+using Newtonsoft.Json;
 
 namespace Velmora.Core.Data.Tables;
 
@@ -14,7 +14,12 @@ internal sealed class ReferenceConverter : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
         writer.WriteValue(((IReference?)value)?.Id);
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+    public override object ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    ) =>
         reader.TokenType is JsonToken.String or JsonToken.Integer or JsonToken.Null
             ? Create(objectType, Convert.ToString(reader.Value, CultureInfo.InvariantCulture))
             : throw new JsonSerializationException($"Expected a row id at '{reader.Path}'.");

@@ -1,6 +1,6 @@
-using Newtonsoft.Json;
 using System.Collections;
 using System.Globalization;
+using Newtonsoft.Json;
 
 namespace Velmora.Core.Data.Tables;
 
@@ -95,7 +95,10 @@ public abstract class Sheet<TKey, TRow> : Sheet, IReadOnlyCollection<TRow>
             foreach (var id in claims(row))
             {
                 if (id is not null && !owners.TryAdd(id, row))
-                    throw new SheetLoadException($"[{Name}>{row}] \"{id}\" is already listed by {owners[id]}", row.Source);
+                    throw new SheetLoadException(
+                        $"[{Name}>{row}] \"{id}\" is already listed by {owners[id]}",
+                        row.Source
+                    );
             }
         }
         return owners;

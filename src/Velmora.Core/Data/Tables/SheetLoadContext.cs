@@ -68,7 +68,10 @@ internal sealed class SheetLoadContext(SheetContainer container, ILogger logger)
             if (target.FindByText(id) is { } row)
                 column.SetValue(entry, reference.With(id, row));
             else
-                Report(entry, $"[{(entry is SheetElem element ? $"{Tag}>{element.Index}" : Tag)}] {column.Name} names \"{id}\", which is not in {target.Name}");
+                Report(
+                    entry,
+                    $"[{(entry is SheetElem element ? $"{Tag}>{element.Index}" : Tag)}] {column.Name} names \"{id}\", which is not in {target.Name}"
+                );
         }
     }
 }

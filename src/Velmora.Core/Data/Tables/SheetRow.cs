@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using System.Collections;
+using Newtonsoft.Json;
 
 namespace Velmora.Core.Data.Tables;
 
