@@ -56,7 +56,7 @@ public abstract class Component : Entity
         IsDying = true;
         Refresh();
         if (IsCreated)
-            Run(StepKind.Destroyed);
+            RunStep(StepKind.Destroyed);
         RaiseDestroyed();
         Node.Detach(this);
     }
@@ -99,7 +99,7 @@ public abstract class Component : Entity
         if (!IsCreated && !IsDying && Node.ActiveInHierarchy)
         {
             IsCreated = true;
-            Run(StepKind.Created);
+            RunStep(StepKind.Created);
         }
 
         var active = _enabled && !IsDying && Node.ActiveInHierarchy;
@@ -110,17 +110,17 @@ public abstract class Component : Entity
         if (active)
         {
             Runtime.Current.Steps.Enlist(this);
-            Run(StepKind.Enabled);
+            RunStep(StepKind.Enabled);
             RaiseEnabled();
         }
         else
         {
-            Run(StepKind.Disabled);
+            RunStep(StepKind.Disabled);
             RaiseDisabled();
         }
     }
 
-    internal void Run(StepKind step)
+    internal void RunStep(StepKind step)
     {
         try
         {

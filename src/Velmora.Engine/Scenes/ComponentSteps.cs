@@ -58,7 +58,7 @@ internal sealed class ComponentSteps
                 list[kept] = component;
             kept++;
             if (component.HasHadFirstFrame)
-                component.Run(step);
+                component.RunStep(step);
         }
         list.RemoveRange(kept, count - kept);
     }
@@ -86,7 +86,7 @@ internal sealed class ComponentSteps
             if (component.HasHadFirstFrame || !component.IsActiveAndEnabled)
                 continue;
             component.HasHadFirstFrame = true;
-            component.Run(StepKind.FirstFrame);
+            component.RunStep(StepKind.FirstFrame);
         }
     }
 }

@@ -239,7 +239,7 @@ public sealed partial class Node : Entity
         for (var i = 0; i < _components.Count && !IsDying; i++)
         {
             if (_components[i].IsCreated)
-                _components[i].Run(step);
+                _components[i].RunStep(step);
         }
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Text;
+
+namespace Velmora.Engine.Tests.Text;
+
+public sealed class TextLayoutTests
+{
+    private static readonly TextStyle Body = new()
+    {
+        Size = 40f,
+        Wrap = true,
+        Rich = true,
+    };
+
+    [Theory]
+    [InlineData("one two three", "one two th", "one two |three")]
+    [InlineData("first\n\nthird", "a wide enough box", "first\n|\n|third")]
+    [InlineData("猫が走る。犬も", "猫が走る", "猫が走|る。犬も")]
+    [InlineData("고양이 모험을", "고양이 모험", "고양이 |모험을")]
+    [InlineData("กินปลาเก่งมาก", "กินปลาเก่ง", "กินปลา|เก่งมาก")]
+    [InlineData("unbreakable", "unbreak", "unbreak|able")]
+    public void Lines_break_where_the_script_allows(string text, string whatFits, string expected)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, Body, new(TextLayout.Measure(whatFits, Body).X, 1000f));
+
+        foreach (var line in layout.Lines.Skip(1).Reverse())
+            text = text.Insert(layout.Glyphs[line.Start].Character, "|");
+        Assert.Equal(expected, text);
+    }
+
+    [Fact]
+    public void Text_shrinks_rather_than_split_a_word_and_reports_when_that_is_not_enough()
+    {
+        var box = new Vector2(TextLayout.Measure("Abenteuer", Body).X * 0.8f, 100f);
+        var layout = new TextLayout();
+
+        layout.Build("Abenteuer", Body with { MinSize = 20f }, box);
+        Assert.Equal((1, false), (layout.LineCount, layout.Overflows));
+        Assert.InRange(layout.FontSize, 30f, 32f);
+
+        layout.Fit(new(40f, 30f));
+        Assert.Equal((20f, true), (layout.FontSize, layout.Overflows));
+    }
+
+    [Theory]
+    [InlineData("<b><color=#ff0000>ab</color></b>", 2)]
+    [InlineData("<size=50%>a</size> < <b", 6)]
+    [InlineData("<unknown>", 9)]
+    public void Only_known_tags_are_read_and_never_in_an_escaped_name(string text, int characters)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, Body, new(1000f));
+        Assert.Equal(characters, layout.CharacterCount);
+
+        Assert.Equal(
+            TextLayout.Measure(text, Body with { Rich = false }).X,
+            TextLayout.Measure(RichText.Escape(text), Body).X,
+            3f
+        );
+    }
+
+    [Fact]
+    public void A_click_on_a_caret_finds_its_index()
+    {
+        const string Text = "Mochi и 猫\nnext";
+        var layout = new TextLayout();
+        layout.Build(Text, Body with { Align = TextAlign.Center }, new(600f, 200f));
+
+        for (var i = 0; i <= Text.Length; i++)
+            Assert.Equal(i, layout.IndexAt(layout.CaretAt(i).Center));
+    }
+
+    [Fact]
+    public void A_drawn_glyph_is_inside_at_its_stem_and_outside_at_its_border()
+    {
+        var layout = new TextLayout();
+        layout.Build("I hidden", Body, new(500f, 100f));
+        var list = new DrawList();
+        layout.Draw(list, Vector2.Zero, new TextPaint { VisibleCharacters = 1 });
+
+        Assert.Equal(4, list.Vertices.Length);
+        var texture = list.Commands[0].Texture!;
+        var (corner, opposite) = (list.Vertices[3].Uv, list.Vertices[1].Uv);
+        Assert.InRange(FieldAt((corner + opposite) / 2f), 140, 200);
+        Assert.Equal(0, FieldAt(corner));
+
+        int FieldAt(Vector2 uv) =>
+            texture.ReadPixels()[(int)(uv.Y * texture.Height) * texture.Width + (int)(uv.X * texture.Width)];
+    }
+}
