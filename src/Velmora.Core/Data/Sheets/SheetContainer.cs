@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Text;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
@@ -75,24 +76,24 @@ public sealed class SheetContainer
 
     /// <summary>Fills every sheet from its file in the folder.</summary>
     /// <exception cref="SheetLoadException">A file is missing or damaged.</exception>
-    public async Task Load(string loadPath)
+    public Task Load(string loadPath) =>
+        Task.Run(() => ReadFiles(loadPath, name => File.ReadAllText(Path.Combine(loadPath, name))));
+
+    /// <summary>Fills every sheet from the archive of such a folder, without unpacking it to disk.</summary>
+    /// <exception cref="SheetLoadException">A file is missing or damaged.</exception>
+    public void LoadArchive(Stream stream)
     {
-        var context = BeginLoad();
-        var settings = GetSettings();
-        foreach (var sheet in All)
-        {
-            var path = Path.Combine(loadPath, sheet.Name + Extension);
-            try
+        using var archive = new ZipArchive(stream);
+        ReadFiles(
+            "",
+            name =>
             {
-                var json = EncryptionUtility.DecryptBase64(await File.ReadAllTextAsync(path).ConfigureAwait(false));
-                sheet.ReadJson(SerializationUtility.RequireWellFormed(json), settings);
+                using var reader = new StreamReader(
+                    archive.GetEntry(name)?.Open() ?? throw new FileNotFoundException()
+                );
+                return reader.ReadToEnd();
             }
-            catch (Exception error)
-            {
-                throw new SheetLoadException($"Cannot read {path}: {error.Message}", cause: error);
-            }
-        }
-        EndLoad(context);
+        );
     }
 
     /// <summary>Writes every sheet into the folder, as <see cref="Load"/> reads it.</summary>
@@ -132,6 +133,29 @@ public sealed class SheetContainer
             if (!tables.TryGetValue(sheet.Name, out var lines))
                 context.Report(source: null, $"Failed to find sheet: {sheet.Name}");
             sheet.Fill(new RowBuilder(sheet, context).Build(lines ?? []));
+        }
+        EndLoad(context);
+    }
+
+    private void ReadFiles(string folder, Func<string, string> readFile)
+    {
+        var context = BeginLoad();
+        var settings = GetSettings();
+        foreach (var sheet in All)
+        {
+            var name = sheet.Name + Extension;
+            try
+            {
+                var json = EncryptionUtility.DecryptBase64(readFile(name));
+                sheet.ReadJson(SerializationUtility.RequireWellFormed(json), settings);
+            }
+            catch (Exception error)
+            {
+                throw new SheetLoadException(
+                    $"Cannot read {Path.Combine(folder, name)}: {error.Message}",
+                    cause: error
+                );
+            }
         }
         EndLoad(context);
     }

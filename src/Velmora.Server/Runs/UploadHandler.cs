@@ -1,0 +1,65 @@
+using Velmora.Server.Features;
+using Velmora.Server.Players;
+
+namespace Velmora.Server.Runs;
+
+/// <summary>
+/// Takes in what was played offline. The client repeats an upload until it is answered, so a result or a deck that
+/// the rules do not allow is dropped rather than refused.
+/// </summary>
+internal static class UploadHandler
+{
+    public static AdventureSyncResponse Upload(Player player, AdventureSyncRequest request)
+    {
+        if (request.Results.Count > 0)
+            Replay(player, request.Results, request.OfflineStamina);
+        // After the results, which may have brought cats that the decks hold.
+        foreach (var deck in request.ChangedDecks)
+            DeckHandler.Adopt(player, deck);
+        foreach (var tutorial in request.Tutorials)
+            ProfileHandler.RecordTutorial(player, tutorial.Id);
+
+        player.Changes.ResendAll();
+        return new();
+    }
+
+    private static void Replay(Player player, List<AdventureResultDto> results, int claimedStamina)
+    {
+        var (state, user) = (player.State, player.User);
+        var repeats = state.PaidResults?.CountRepeats(results) ?? 0;
+        var generator =
+            repeats > 0
+                ? SeededRandom.FromState(state.PaidResults!.GeneratorState)
+                : new SeededRandom(user.AdventureSeed);
+
+        // A player who kept spending also had room for the charges that would have spilled over a full bar.
+        var spilled = (long)player.SpilledStamina;
+        foreach (var result in results.Skip(repeats))
+        {
+            if (
+                player.Sheets.Stages.Find(result.StageId) is not { } stage
+                || !RunPayout.IsPossible(player, stage, result, generator)
+            )
+                continue;
+
+            if (state.EnteredStageId != stage.Id)
+            {
+                var prices = RunHandler.EntryPrices(player, stage);
+                var regained = (int)
+                    Math.Min(spilled, prices.Where(price => price.Type == CostType.Stamina).Sum(price => price.Due));
+                spilled -= regained;
+                user.Stamina += regained;
+                if (!RunHandler.IsOpen(player, stage) || player.Shortage(prices) is not null)
+                {
+                    user.Stamina -= regained;
+                    continue;
+                }
+                player.Pay(prices);
+            }
+            RunPayout.Pay(player, stage, result, generator, wasOffline: true);
+        }
+
+        user.Stamina = Math.Min(user.Stamina, claimedStamina);
+        RunHandler.Close(player, results, generator);
+    }
+}
