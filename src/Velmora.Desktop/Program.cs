@@ -1,6 +1,16 @@
-namespace Velmora.Desktop;
+using Velmora.Desktop;
 
-internal static class Program
+try
 {
-    private static int Main() => 0;
+    var options = LaunchOptions.Parse(args);
+    if (!options.ShowsHelp)
+        return DesktopGame.Run(options);
+
+    Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+catch (LaunchException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Raylib_cs;
+using Velmora.Desktop.Graphics;
+using Velmora.Engine.Platform;
+
+namespace Velmora.Desktop.Windowing;
+
+/// <summary>Turns the state of mouse, keyboard and focus into the engine's input events.</summary>
+internal sealed class WindowInput
+{
+    private const uint TouchDownEvent = 10;
+
+    private static readonly (Key Key, KeyboardKey[] Sources)[] Keys =
+    [
+        (Key.Shift, [KeyboardKey.LeftShift, KeyboardKey.RightShift]),
+        (Key.Control, [KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftSuper]),
+        (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        .. Enum.GetValues<Key>()
+            .Except([Key.Shift, Key.Control, Key.Enter])
+            .Select(key => (key, new[] { Enum.Parse<KeyboardKey>(key.ToString()) })),
+    ];
+
+    private readonly List<KeyboardKey> _struck = [];
+    private Vector2 _position;
+    private bool _isDown;
+    private bool _hasHadFocus;
+
+    public void Feed(Device device, Viewport viewport)
+    {
+        FeedMouse(device.Input, viewport);
+        FeedKeys(device.Input);
+
+        // Without a window manager the window never gets the focus, and the game must not sit paused for that.
+        _hasHadFocus |= Raylib.IsWindowFocused();
+        device.HasFocus.Value = !_hasHadFocus || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+    }
+
+    private void FeedMouse(InputState input, Viewport viewport)
+    {
+        var density = (float)Raylib.GetRenderHeight() / Math.Max(Raylib.GetScreenHeight(), 1);
+        var pixel = Raylib.GetMousePosition() * density;
+        var position = new Vector2(pixel.X - viewport.X, Raylib.GetRenderHeight() - pixel.Y - viewport.Y);
+        if (position != _position)
+            input.SendPointer(new PointerInput(PointerPhase.Move, _position = position));
+
+        bool released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        if (!_isDown && (released || Raylib.IsMouseButtonPressed(MouseButton.Left)))
+        {
+            _isDown = true;
+            input.SendPointer(new PointerInput(PointerPhase.Down, position));
+        }
+        if (released)
+        {
+            _isDown = false;
+            input.SendPointer(new PointerInput(PointerPhase.Up, position));
+        }
+
+        input.SendWheel(Raylib.GetMouseWheelMove());
+        WatchForBriefClick();
+    }
+
+    /// <summary>
+    /// The library compares the button's state between frames, and so misses a click that begins and ends within one, as
+    /// a touchpad's does. It mirrors the button in a touch; with that touch held down, any release shows as a change.
+    /// </summary>
+    private static void WatchForBriefClick() => Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
+
+    private void FeedKeys(InputState input)
+    {
+        _struck.Clear();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            _struck.Add((KeyboardKey)code);
+
+        foreach (var (key, sources) in Keys)
+        {
+            var isHeld = false;
+            foreach (var source in sources)
+            {
+                isHeld |= Raylib.IsKeyDown(source);
+                foreach (var struck in _struck)
+                {
+                    if (struck == source)
+                        input.SendKey(key, down: true);
+                }
+                if (Raylib.IsKeyPressedRepeat(source))
+                    input.SendKey(key, down: true);
+            }
+
+            // A modifier that came and went within the frame must still be seen with the key that it modified.
+            if (!isHeld && !(key is Key.Shift or Key.Control && _struck.Contains(sources[0])))
+                input.SendKey(key, down: false);
+        }
+
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            input.SendText(char.ConvertFromUtf32(code));
+    }
+}
