@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using R3;
+using Velmora.Client.Shell.Boot;
+using Velmora.Desktop.Services;
+using Velmora.Desktop.Windowing;
+using Velmora.Engine;
+using Velmora.Engine.Containers;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Desktop;
+
+/// <summary>One run of the game in its window, from opening the data folder to the last frame.</summary>
+internal static class DesktopGame
+{
+    /// <returns>The exit code of the process.</returns>
+    /// <exception cref="LaunchException">Something that the game needs is not there.</exception>
+    public static int Run(LaunchOptions options)
+    {
+        using var folderLock = new DataFolderLock(options.DataFolder);
+        var device = new Device(options.DataFolder) { Opener = SystemOpener.Open };
+        using var log = new LogFile(device.LogFolder);
+        var report = new CrashReport(device, log);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => report.Write(crash.ExceptionObject);
+
+        try
+        {
+            using var window = new GameWindow();
+            window.Attach(device);
+            using var runtime = new Runtime(device, Random.Shared.Next());
+            using var sceneWatch = SceneLoader.Current.Loaded.Subscribe(scene => report.Scene = scene);
+            GameApplication.Start(options.ConfigName, options.ServerUrl);
+            Play(runtime, window);
+            return 0;
+        }
+        catch (Exception exception) when (exception is not LaunchException)
+        {
+            report.Write(exception);
+            return 2;
+        }
+    }
+
+    private static void Play(Runtime runtime, GameWindow window)
+    {
+        var rendering = runtime.System<RenderSystem>();
+        var last = Stopwatch.GetTimestamp();
+        while (!runtime.QuitRequested && !window.CloseRequested)
+        {
+            window.Exchange(runtime.Device);
+            var now = Stopwatch.GetTimestamp();
+            runtime.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            window.Present(rendering.BuildFrame());
+        }
+    }
+}

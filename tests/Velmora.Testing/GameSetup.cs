@@ -1,0 +1,19 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Velmora.Testing;
+
+/// <summary>The circumstances in which a <see cref="HeadlessGame"/> starts.</summary>
+public sealed record GameSetup
+{
+    /// <summary>False gives a bare engine with the content, but no server, no services and no scene.</summary>
+    public bool StartsGame { get; init; } = true;
+
+    /// <summary>The build variant; null for the one that players get.</summary>
+    public string? ConfigName { get; init; }
+
+    public Vector2 ScreenSize { get; init; } = new(1080, 1920);
+    public CultureInfo Language { get; init; } = CultureInfo.GetCultureInfo("en");
+    public DateTime StartTime { get; init; } = new(2026, 3, 4, 18, 0, 0, DateTimeKind.Utc);
+    public int Seed { get; init; } = 1;
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Rendering;
+using Velmora.Engine.Scenes;
+
+namespace Velmora.Testing;
+
+/// <summary>What a player does with mouse and keys. It all goes in as input events, and so through real hit-testing.</summary>
+public static class Gestures
+{
+    /// <summary>Waits for the active node of that name or path, and taps it.</summary>
+    public static void Tap(this HeadlessGame game, string path) => game.Tap(game.WaitFor(path));
+
+    public static void Tap(this HeadlessGame game, Component target) => game.Tap(target.Node);
+
+    public static void Tap(this HeadlessGame game, Node target) => game.Tap(ScreenPointOf(target));
+
+    public static void Tap(this HeadlessGame game, Vector2 screenPoint)
+    {
+        game.Press(screenPoint);
+        game.Release();
+    }
+
+    public static void Press(this HeadlessGame game, Vector2 screenPoint) => game.Point(PointerPhase.Down, screenPoint);
+
+    public static void MoveTo(this HeadlessGame game, Vector2 screenPoint) => game.Point(PointerPhase.Move, screenPoint);
+
+    public static void Release(this HeadlessGame game) => game.Point(PointerPhase.Up, game.Device.Input.MousePosition);
+
+    public static void Drag(this HeadlessGame game, Vector2 from, Vector2 to, int frames = 12)
+    {
+        game.Press(from);
+        for (var frame = 1; frame <= frames; frame++)
+            game.MoveTo(Vector2.Lerp(from, to, (float)frame / frames));
+        game.Release();
+    }
+
+    /// <summary>Turns the wheel over a node; negative notches scroll towards the end.</summary>
+    public static void Scroll(this HeadlessGame game, Node over, float notches)
+    {
+        game.Device.Input.SendWheel(notches);
+        game.MoveTo(ScreenPointOf(over));
+    }
+
+    /// <summary>Holds a key down for a while, or for one frame.</summary>
+    public static void PressKey(this HeadlessGame game, Key key, float seconds = HeadlessGame.FrameSeconds)
+    {
+        game.Device.Input.SendKey(key, down: true);
+        game.Advance(seconds);
+        game.Device.Input.SendKey(key, down: false);
+        game.Step();
+    }
+
+    public static void Type(this HeadlessGame game, string text)
+    {
+        game.Device.Input.SendText(text);
+        game.Step();
+    }
+
+    /// <summary>The pixel at which a widget, or an object of the world, is seen.</summary>
+    public static Vector2 ScreenPointOf(Node node)
+    {
+        var point =
+            node.GetComponentInParent<IRendererHost>() is { Pass: DrawPass.Screen } canvas
+                ? Vector3.Transform(node.Position, canvas.WorldToPass)
+                : Camera.Main?.WorldToScreenPoint(node.Position)
+                    ?? throw new GameFailedException($"Neither a canvas nor a camera shows {node.Path}.");
+        return new Vector2(point.X, point.Y);
+    }
+
+    private static void Point(this HeadlessGame game, PointerPhase phase, Vector2 screenPoint)
+    {
+        game.Device.Input.SendPointer(new PointerInput(phase, screenPoint));
+        game.Step();
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Velmora.Testing;
+
+namespace Velmora.Bench;
+
+/// <summary>A group of figures, measured in a headless game of its own. Every subclass in this assembly is run.</summary>
+internal abstract class Benchmark
+{
+    private const int WarmUpRuns = 100;
+
+    /// <summary>A bare engine, unless the figures need the whole game.</summary>
+    protected virtual GameSetup Setup => new() { StartsGame = false };
+
+    protected HeadlessGame Game { get; private set; } = null!;
+
+    public static IEnumerable<Benchmark> All() =>
+        typeof(Benchmark)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
+            .OrderBy(type => type.Name, StringComparer.Ordinal)
+            .Select(type => (Benchmark)Activator.CreateInstance(type)!);
+
+    public List<(string Name, double Value)> Run()
+    {
+        using (Game = new HeadlessGame(Setup))
+            return [.. Measure()];
+    }
+
+    protected abstract IEnumerable<(string Name, double Value)> Measure();
+
+    protected static double MedianMilliseconds(Action action, int runs = 300)
+    {
+        WarmUp(action, runs);
+        var times = new double[runs];
+        for (var i = 0; i < runs; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        Array.Sort(times);
+        return times[runs / 2];
+    }
+
+    /// <summary>The bytes that one run allocates on this thread, on average.</summary>
+    protected static double BytesPerRun(Action action, int runs = 300)
+    {
+        WarmUp(action, runs);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < runs; i++)
+            action();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / runs;
+    }
+
+    private static void WarmUp(Action action, int runs)
+    {
+        for (var i = 0; i < Math.Min(runs, WarmUpRuns); i++)
+            action();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using Velmora.Core.Data;
+using Velmora.Testing;
+
+namespace Velmora.Screens;
+
+/// <summary>What the command line asks for.</summary>
+internal sealed record ScreensOptions(string Folder, string Filter, GameSetup Setup, IReadOnlyList<string> Templates)
+{
+    public const string Usage = """
+        Plays the game by script and saves a picture of each screen.
+
+          Velmora.Screens DIR [FILTER] [--language CODE] [--size WIDTHxHEIGHT] [--template ADDRESS]...
+
+          FILTER      a part of a script's name, or else of a picture's
+          --language  EN, KO, TH, CN_S and so on
+          --template  pictures that template or scene on its own, in place of the scripts
+        """;
+
+    /// <exception cref="FormatException">The arguments make no sense.</exception>
+    public static ScreensOptions Parse(IEnumerable<string> arguments)
+    {
+        var setup = new GameSetup();
+        List<string> plain = [];
+        List<string> templates = [];
+        var rest = new Queue<string>(arguments);
+        while (rest.TryDequeue(out var argument))
+        {
+            if (!argument.StartsWith('-'))
+                plain.Add(argument);
+            else if (argument == "--language" && rest.TryDequeue(out var code))
+                setup = setup with { Language = CultureOf(code) };
+            else if (argument == "--size" && rest.TryDequeue(out var size))
+                setup = setup with { ScreenSize = SizeOf(size) };
+            else if (argument == "--template" && rest.TryDequeue(out var address))
+                templates.Add(address);
+            else
+                throw new FormatException(Usage);
+        }
+
+        return plain.Count is 1 or 2
+            ? new ScreensOptions(plain[0], plain.ElementAtOrDefault(1) ?? "", setup, templates)
+            : throw new FormatException(Usage);
+    }
+
+    private static Vector2 SizeOf(string text) =>
+        text.Split('x') is [var across, var down]
+        && int.TryParse(across, out var width)
+        && int.TryParse(down, out var height)
+        && Math.Min(width, height) >= 100
+        && Math.Max(width, height) <= 8000
+            ? new Vector2(width, height)
+            : throw new FormatException($"'{text}' is not a size such as 540x960.");
+
+    private static CultureInfo CultureOf(string code) =>
+        CultureInfo.GetCultureInfo(
+            (Enum.TryParse<LocaleCode>(code, ignoreCase: true, out var locale) ? locale : LocaleCode.NONE) switch
+            {
+                LocaleCode.NONE => throw new FormatException($"The game has no language '{code}'."),
+                LocaleCode.VN => "vi",
+                LocaleCode.MY => "ms",
+                LocaleCode.JP => "ja",
+                LocaleCode.CN_T => "zh-Hant",
+                LocaleCode.CN_S => "zh-Hans",
+                _ => code,
+            }
+        );
+}
