@@ -23,7 +23,8 @@ public static class Gestures
 
     public static void Press(this HeadlessGame game, Vector2 screenPoint) => game.Point(PointerPhase.Down, screenPoint);
 
-    public static void MoveTo(this HeadlessGame game, Vector2 screenPoint) => game.Point(PointerPhase.Move, screenPoint);
+    public static void MoveTo(this HeadlessGame game, Vector2 screenPoint) =>
+        game.Point(PointerPhase.Move, screenPoint);
 
     public static void Release(this HeadlessGame game) => game.Point(PointerPhase.Up, game.Device.Input.MousePosition);
 
@@ -60,11 +61,10 @@ public static class Gestures
     /// <summary>The pixel at which a widget, or an object of the world, is seen.</summary>
     public static Vector2 ScreenPointOf(Node node)
     {
-        var point =
-            node.GetComponentInParent<IRendererHost>() is { Pass: DrawPass.Screen } canvas
-                ? Vector3.Transform(node.Position, canvas.WorldToPass)
-                : Camera.Main?.WorldToScreenPoint(node.Position)
-                    ?? throw new GameFailedException($"Neither a canvas nor a camera shows {node.Path}.");
+        var point = node.GetComponentInParent<IRendererHost>() is { Pass: DrawPass.Screen } canvas
+            ? Vector3.Transform(node.Position, canvas.WorldToPass)
+            : Camera.Main?.WorldToScreenPoint(node.Position)
+                ?? throw new GameFailedException($"Neither a canvas nor a camera shows {node.Path}.");
         return new Vector2(point.X, point.Y);
     }
 

@@ -86,7 +86,9 @@ public sealed class HeadlessGame : IDisposable
         for (var framesLeft = (int)(seconds / FrameSeconds); !condition(); framesLeft--)
         {
             if (framesLeft <= 0)
-                throw new GameFailedException($"Waited {seconds} s in scene '{SceneLoader.Current.SceneName}' for {what}.");
+                throw new GameFailedException(
+                    $"Waited {seconds} s in scene '{SceneLoader.Current.SceneName}' for {what}."
+                );
             Step();
         }
     }
@@ -107,14 +109,22 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Steps until the task has ended, and throws what it threw.</summary>
-    public void Run(Task task, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(task))] string what = "")
+    public void Run(
+        Task task,
+        float seconds = DefaultPatience,
+        [CallerArgumentExpression(nameof(task))] string what = ""
+    )
     {
         WaitUntil(() => task.IsCompleted, seconds, what);
         task.GetAwaiter().GetResult();
     }
 
     /// <inheritdoc cref="Run(Task, float, string)"/>
-    public T Run<T>(Task<T> task, float seconds = DefaultPatience, [CallerArgumentExpression(nameof(task))] string what = "")
+    public T Run<T>(
+        Task<T> task,
+        float seconds = DefaultPatience,
+        [CallerArgumentExpression(nameof(task))] string what = ""
+    )
     {
         Run((Task)task, seconds, what);
         return task.GetAwaiter().GetResult();

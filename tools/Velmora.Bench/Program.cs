@@ -8,7 +8,9 @@ var benchmarks = Benchmark
     .ToList();
 if (benchmarks.Count == 0)
 {
-    Console.Error.WriteLine($"Give no argument, or part of: {string.Join(", ", Benchmark.All().Select(each => each.GetType().Name))}");
+    Console.Error.WriteLine(
+        $"Give no argument, or part of: {string.Join(", ", Benchmark.All().Select(each => each.GetType().Name))}"
+    );
     return 1;
 }
 

@@ -55,7 +55,10 @@ internal sealed class Album(string folder) : IDisposable
             canvas.Clear(new SKColor(0x24, 0x1b, 0x31));
             foreach (var (place, (name, image)) in page.Index())
             {
-                var corner = new SKPoint(Gap + place % Columns * cell.Width, place / Columns * cell.Height + CaptionHeight);
+                var corner = new SKPoint(
+                    Gap + place % Columns * cell.Width,
+                    place / Columns * cell.Height + CaptionHeight
+                );
                 canvas.DrawText(name, corner.X, corner.Y - 8, SKTextAlign.Left, font, ink);
                 canvas.DrawBitmap(image, corner, SKSamplingOptions.Default);
             }

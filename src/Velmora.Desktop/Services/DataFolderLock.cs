@@ -17,7 +17,10 @@ internal sealed class DataFolderLock : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             var trouble = exception is IOException && File.Exists(path) ? "is already running in" : "cannot write to";
-            throw new LaunchException($"Velmora {trouble} the folder {folder}; choose another with --data-dir.", exception);
+            throw new LaunchException(
+                $"Velmora {trouble} the folder {folder}; choose another with --data-dir.",
+                exception
+            );
         }
     }
 

@@ -135,7 +135,10 @@ public sealed unsafe class GameWindow : IDisposable
         var corner = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowMinSize(SmallestHeight * 9 / 16, SmallestHeight);
         Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((int)corner.X + (screenWidth - width) / 2, (int)corner.Y + (screenHeight - height) / 2);
+        Raylib.SetWindowPosition(
+            (int)corner.X + (screenWidth - width) / 2,
+            (int)corner.Y + (screenHeight - height) / 2
+        );
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

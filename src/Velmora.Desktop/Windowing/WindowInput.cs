@@ -63,7 +63,8 @@ internal sealed class WindowInput
     /// The library compares the button's state between frames, and so misses a click that begins and ends within one, as
     /// a touchpad's does. It mirrors the button in a touch; with that touch held down, any release shows as a change.
     /// </summary>
-    private static void WatchForBriefClick() => Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
+    private static void WatchForBriefClick() =>
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
 
     private void FeedKeys(InputState input)
     {

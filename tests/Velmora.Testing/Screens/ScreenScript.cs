@@ -22,7 +22,9 @@ public abstract class ScreenScript
     public static IEnumerable<ScreenScript> All() =>
         typeof(ScreenScript)
             .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(ScreenScript)) && type.GetConstructor([]) is not null && !type.IsAbstract)
+            .Where(type =>
+                type.IsSubclassOf(typeof(ScreenScript)) && type.GetConstructor([]) is not null && !type.IsAbstract
+            )
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(type => (ScreenScript)Activator.CreateInstance(type)!);
 

@@ -18,7 +18,12 @@ public sealed class WorldScript : ScreenScript
         new Node("Blocks").AddComponent<MeshRenderer>(blocks =>
         {
             blocks.mesh = new Mesh(
-                new MeshPart { position = new(-3, 0, 3), count = 4, step = new(2, 0, 0) },
+                new MeshPart
+                {
+                    position = new(-3, 0, 3),
+                    count = 4,
+                    step = new(2, 0, 0),
+                },
                 new MeshPart { shape = MeshShape.Cylinder, position = new(-2, 0, 0) },
                 new MeshPart { shape = MeshShape.Sphere, position = new(2, 0, 0) }
             );
