@@ -32,34 +32,32 @@ internal static class UploadHandler
                 ? SeededRandom.FromState(state.PaidResults!.GeneratorState)
                 : new SeededRandom(user.AdventureSeed);
 
-        // A player who kept spending also had room for the charges that would have spilled over a full bar.
-        var spilled = (long)player.SpilledStamina;
+        // A player who kept spending also had room for the charges that spilled over a full bar.
+        var spilled = player.SpilledStamina;
         foreach (var result in results.Skip(repeats))
         {
-            if (
-                player.Sheets.Stages.Find(result.StageId) is not { } stage
-                || !RunPayout.IsPossible(player, stage, result, generator)
-            )
-                continue;
-
-            if (state.EnteredStageId != stage.Id)
+            if (player.Sheets.Stages.Find(result.StageId) is { } stage
+                && RunPayout.IsPossible(player, stage, result, generator)
+                && (state.EnteredStageId == stage.Id || TryPayEntry(player, stage, ref spilled)))
             {
-                var prices = RunHandler.EntryPrices(player, stage);
-                var regained = (int)
-                    Math.Min(spilled, prices.Where(price => price.Type == CostType.Stamina).Sum(price => price.Due));
-                spilled -= regained;
-                user.Stamina += regained;
-                if (!RunHandler.IsOpen(player, stage) || player.Shortage(prices) is not null)
-                {
-                    user.Stamina -= regained;
-                    continue;
-                }
-                player.Pay(prices);
+                RunPayout.Pay(player, stage, result, generator, wasOffline: true);
             }
-            RunPayout.Pay(player, stage, result, generator, wasOffline: true);
         }
 
         user.Stamina = Math.Min(user.Stamina, claimedStamina);
         RunHandler.Close(player, results, generator);
+    }
+
+    private static bool TryPayEntry(Player player, StageSheet.Row stage, ref int spilled)
+    {
+        var prices = RunHandler.EntryPrices(player, stage);
+        var regained = (int)Math.Min(spilled, prices.Where(price => price.Type == CostType.Stamina).Sum(price => price.Due));
+        if (!RunHandler.IsOpen(player, stage) || player.Shortage([.. prices, new Price(CostType.Stamina, null, -regained)]) is not null)
+            return false;
+
+        spilled -= regained;
+        player.User.Stamina += regained;
+        player.Pay(prices);
+        return true;
     }
 }
