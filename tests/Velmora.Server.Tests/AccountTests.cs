@@ -9,7 +9,10 @@ public sealed class AccountTests : ServerTest
     public async Task A_new_account_is_ready_to_play()
     {
         var user = await Stored();
-        Assert.Equal((1000, 100, 20, "plain"), (user.SoftCurrency, user.HardCurrency, user.Stamina, user.Portraits.Single().Id));
+        Assert.Equal(
+            (1000, 100, 20, "plain"),
+            (user.SoftCurrency, user.HardCurrency, user.Stamina, user.Portraits.Single().Id)
+        );
         Assert.Equal(["chief", "scout"], user.Cats.Select(cat => cat.Id));
         Assert.Equal([true, false], user.Cats[0].Talents.Select(talent => talent.UnlockedAt is not null));
         Assert.All(user.Decks, deck => Assert.Equivalent(Seats(("chief", 0), ("scout", 1)), deck.Cats, strict: true));
@@ -33,7 +36,9 @@ public sealed class AccountTests : ServerTest
 
         await Api.Call(AuthLinkaccount, new() { AuthType = AuthType.Firebase, AuthToken = "my-identity" });
         await Server.DisposeAsync();
-        var stored = string.Concat(Directory.GetFiles(Options.DataDirectory).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file))));
+        var stored = string.Concat(
+            Directory.GetFiles(Options.DataDirectory).Select(file => Encoding.Latin1.GetString(File.ReadAllBytes(file)))
+        );
         Assert.Contains("Tester", stored);
         Assert.All([Api.Secret, Api.AccessToken!, "my-identity"], secret => Assert.DoesNotContain(secret, stored));
 
@@ -45,27 +50,69 @@ public sealed class AccountTests : ServerTest
     public async Task An_identity_finds_its_account_without_a_token_and_moves_only_by_force()
     {
         var device = new ApiClient(Http);
-        Assert.Null((await device.Call(AuthLoadaccount, new() { AuthType = AuthType.Firebase, AuthToken = "id" })).User);
-        var first = await device.Call(AuthSignup, new() { AuthType = AuthType.Firebase, AuthToken = "id", UserName = "First" });
-        await Refused("E_Identity_InUse", AuthSignup, new() { AuthType = AuthType.Firebase, AuthToken = "id", UserName = "Again" });
+        Assert.Null(
+            (await device.Call(AuthLoadaccount, new() { AuthType = AuthType.Firebase, AuthToken = "id" })).User
+        );
+        var first = await device.Call(
+            AuthSignup,
+            new()
+            {
+                AuthType = AuthType.Firebase,
+                AuthToken = "id",
+                UserName = "First",
+            }
+        );
+        await Refused(
+            "E_Identity_InUse",
+            AuthSignup,
+            new()
+            {
+                AuthType = AuthType.Firebase,
+                AuthToken = "id",
+                UserName = "Again",
+            }
+        );
 
         var loaded = await device.Call(AuthLoadaccount, new() { AuthType = AuthType.Firebase, AuthToken = "id" });
         Assert.Equal(("First", null), (loaded.User!.Name, loaded.Changes));
         foreach (var secret in new[] { first.Secret, loaded.Secret! })
-            Assert.Single((await device.Call(AuthLogin, new() { UserId = loaded.UserId!, Secret = secret })).User.AccountLinks);
+            Assert.Single(
+                (await device.Call(AuthLogin, new() { UserId = loaded.UserId!, Secret = secret })).User.AccountLinks
+            );
 
         foreach (var forced in new[] { false, true })
         {
-            var link = (await Api.Call(AuthLinkaccount, new() { AuthType = AuthType.Firebase, AuthToken = "id", Forced = forced })).AccountLinkResultDto;
+            var link = (
+                await Api.Call(
+                    AuthLinkaccount,
+                    new()
+                    {
+                        AuthType = AuthType.Firebase,
+                        AuthToken = "id",
+                        Forced = forced,
+                    }
+                )
+            ).AccountLinkResultDto;
             var holder = await device.Call(AuthLoadaccount, new() { AuthType = AuthType.Firebase, AuthToken = "id" });
-            Assert.Equal((forced, "First", forced ? "Tester" : "First"), (link.Linked, link.OtherUser!.Name, holder.User!.Name));
+            Assert.Equal(
+                (forced, "First", forced ? "Tester" : "First"),
+                (link.Linked, link.OtherUser!.Name, holder.User!.Name)
+            );
         }
     }
 
     [Fact]
     public async Task Names_are_checked_and_a_rename_is_charged()
     {
-        foreach (var (name, key) in new[] { ("x", "E_Invalid_Name"), ("TooLongName", "E_Invalid_Name"), ("<b>", "E_Invalid_Name"), ("MrAdMin", "E_Forbidden_Name") })
+        foreach (
+            var (name, key) in new[]
+            {
+                ("x", "E_Invalid_Name"),
+                ("TooLongName", "E_Invalid_Name"),
+                ("<b>", "E_Invalid_Name"),
+                ("MrAdMin", "E_Forbidden_Name"),
+            }
+        )
         {
             await Refused(key, AuthSignup, new() { UserName = name });
             await Refused(key, AuthRename, new() { UserName = name });
@@ -94,7 +141,15 @@ public sealed class AccountTests : ServerTest
     {
         var other = new ApiClient(Http);
         await other.SignUp("Other");
-        await other.Call(CheatStage, new() { StageId = "meadow", Clear = true, Score = 9000 });
+        await other.Call(
+            CheatStage,
+            new()
+            {
+                StageId = "meadow",
+                Clear = true,
+                Score = 9000,
+            }
+        );
         await Clear("meadow", 200);
 
         var stage = await Api.Call(RankingStage, new() { StageId = "meadow" });
@@ -110,7 +165,10 @@ public sealed class AccountTests : ServerTest
         foreach (var row in stage.Rankers)
         {
             var opponent = (await Api.Call(RankingInfo, new() { UserId = row.UserId })).Opponent;
-            Assert.All(opponent.Decks[0].Cats, seat => Assert.Contains(opponent.Cats, each => each.Id == seat.CatId && each.Level > 0));
+            Assert.All(
+                opponent.Decks[0].Cats,
+                seat => Assert.Contains(opponent.Cats, each => each.Id == seat.CatId && each.Level > 0)
+            );
         }
         await Refused("E_Not_Found", RankingInfo, new() { UserId = "nobody" });
     }

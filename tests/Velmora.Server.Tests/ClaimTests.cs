@@ -23,7 +23,9 @@ public sealed class ClaimTests : ServerTest
     {
         await Clear("meadow");
         await Refused("E_Not_Ready", ChapterReward, new() { ChapterId = "one", Index = 1 });
-        var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Api.Post(ChapterReward.Path, """{"ChapterId":"one"}""")));
+        var answers = await Task.WhenAll(
+            Enumerable.Range(0, 16).Select(_ => Api.Post(ChapterReward.Path, """{"ChapterId":"one"}"""))
+        );
         Assert.Single(answers, answer => answer.Status == 200);
         Assert.Equal(105, (await Stored()).HardCurrency);
 
@@ -84,10 +86,16 @@ public sealed class ClaimTests : ServerTest
 
         Clock.Advance(TimeSpan.FromDays(20));
         await Refused("E_Not_Available", SuperpassSkip, new() { SeasonId = "spring" });
-        Assert.Equal(["gems5", "gold10", "gold200", "gems5"], (await Changes(SuperpassMail, new())).Mails!.Select(mail => mail.Reward));
+        Assert.Equal(
+            ["gems5", "gold10", "gold200", "gems5"],
+            (await Changes(SuperpassMail, new())).Mails!.Select(mail => mail.Reward)
+        );
         Assert.Null((await Changes(SuperpassMail, new())).Mails);
-        Assert.False((await Changes(CheatRemovesuperpass, new() { SeasonId = "spring" })).SuperPasses!.Single().IsPurchased);
+        Assert.False(
+            (await Changes(CheatRemovesuperpass, new() { SeasonId = "spring" })).SuperPasses!.Single().IsPurchased
+        );
     }
 
-    private Task Kill(int enemies) => Api.Call(CheatScore, new() { MissionType = MissionType.KillEnemy, Score = enemies });
+    private Task Kill(int enemies) =>
+        Api.Call(CheatScore, new() { MissionType = MissionType.KillEnemy, Score = enemies });
 }

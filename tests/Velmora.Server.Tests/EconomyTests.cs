@@ -12,7 +12,15 @@ public sealed class EconomyTests : ServerTest
         await Refused("E_Invalid_Request", PurchasePurchase, Offer("video", 2));
         Assert.Equal(105, (await Changes(PurchasePurchase, Offer("video"))).HardCurrency);
         var bought = await Changes(PurchasePurchase, Offer("daily", 2));
-        Assert.Equal((800, 2, 200, 3), (bought.SoftCurrency, Count(bought.Items, "coin"), Progress(bought.Achievements, "spender"), Progress(bought.Achievements, "shopper")));
+        Assert.Equal(
+            (800, 2, 200, 3),
+            (
+                bought.SoftCurrency,
+                Count(bought.Items, "coin"),
+                Progress(bought.Achievements, "spender"),
+                Progress(bought.Achievements, "shopper")
+            )
+        );
         await Api.Call(PurchasePurchase, Offer("once"));
         await Api.Call(CheatPurchase, new() { PurchaseId = "pass" });
         await Refused("E_Already_Owned", PurchasePurchase, Offer("pass"));
@@ -33,11 +41,21 @@ public sealed class EconomyTests : ServerTest
         Assert.Equal((1000, 90, 900, 90), (away.SoftCurrency, away.HardCurrency, back.SoftCurrency, back.HardCurrency));
 
         var first = await Api.Call(PurchasePurchase, Offer("box"));
-        Assert.Equal((890, "rogue", 3), (first.Changes!.SoftCurrency, first.Changes.Cats!.Single().Id, Progress(first.Changes.Achievements, "collector")));
+        Assert.Equal(
+            (890, "rogue", 3),
+            (
+                first.Changes!.SoftCurrency,
+                first.Changes.Cats!.Single().Id,
+                Progress(first.Changes.Achievements, "collector")
+            )
+        );
         await Clear("meadow");
         var second = await Api.Call(PurchasePurchase, Offer("box"));
         var coins = second.Reward.Items.Single();
-        Assert.Equal((1060, "coin", 5, "rogue"), (second.Changes!.SoftCurrency, coins.Specifier, coins.Amount, coins.Original!.Specifier));
+        Assert.Equal(
+            (1060, "coin", 5, "rogue"),
+            (second.Changes!.SoftCurrency, coins.Specifier, coins.Amount, coins.Original!.Specifier)
+        );
         Assert.Equal(2, Progress(second.Changes.Achievements, "recruiter"));
     }
 
@@ -52,7 +70,15 @@ public sealed class EconomyTests : ServerTest
         await Refused("E_NotEnough_Item", PurchaseExchange, new() { CatId = "rogue", Count = 4 });
         var dismantled = await Changes(PurchaseExchange, new() { CatId = "rogue", Count = 3 });
         Assert.Equal((0, 3), (Count(dismantled.Items, "coin"), Count(dismantled.Items, "crystal")));
-        var exchanged = await Changes(PurchaseExchange, new() { CatId = "rogue", Count = 1, Type = ExchangeType.Exchange });
+        var exchanged = await Changes(
+            PurchaseExchange,
+            new()
+            {
+                CatId = "rogue",
+                Count = 1,
+                Type = ExchangeType.Exchange,
+            }
+        );
         Assert.Equal((1, 0), (Count(exchanged.Items, "coin"), Count(exchanged.Items, "crystal")));
     }
 
@@ -63,7 +89,15 @@ public sealed class EconomyTests : ServerTest
         await Refused("E_Not_Owned", CatUpgrade, new() { CatId = "rogue" });
         await Set(RewardType.Item, 1, "crystal");
         var held = await Changes(CatUpgrade, new() { CatId = "chief", Count = 3 });
-        Assert.Equal((2, 900, 1, 1), (held.Cats!.Single().Level, held.SoftCurrency, Count(held.Items, "crystal"), Progress(held.Achievements, "trainer")));
+        Assert.Equal(
+            (2, 900, 1, 1),
+            (
+                held.Cats!.Single().Level,
+                held.SoftCurrency,
+                Count(held.Items, "crystal"),
+                Progress(held.Achievements, "trainer")
+            )
+        );
 
         await Refused("E_NotEnough_Item", CatUpgrade, step);
         await Set(RewardType.Item, 2, "crystal");
@@ -76,7 +110,10 @@ public sealed class EconomyTests : ServerTest
         await Api.Call(CatUpgrade, step);
 
         var failed = await Api.Call(CatUpgrade, step);
-        Assert.Equal((false, 5, 700), (failed.Success, failed.Changes!.Cats!.Single().Level, failed.Changes.SoftCurrency));
+        Assert.Equal(
+            (false, 5, 700),
+            (failed.Success, failed.Changes!.Cats!.Single().Level, failed.Changes.SoftCurrency)
+        );
         await Api.Call(CheatLevel, new() { CatId = "chief", Level = 99 });
         await Refused("E_Max_Level", CatUpgrade, step);
     }
@@ -96,7 +133,10 @@ public sealed class EconomyTests : ServerTest
         await Refused("E_NotEnough_Item", TalentUpgrade, raise);
         await Set(RewardType.Item, 2, "coin");
         var raised = await Changes(TalentUpgrade, raise);
-        Assert.Equal((1, 0, 0), (raised.Cats!.Single().Talents[1].Level, Count(raised.Items, "coin"), Count(raised.Items, "crystal")));
+        Assert.Equal(
+            (1, 0, 0),
+            (raised.Cats!.Single().Talents[1].Level, Count(raised.Items, "coin"), Count(raised.Items, "crystal"))
+        );
         await Refused("E_Max_Level", TalentUpgrade, raise);
     }
 
@@ -118,7 +158,10 @@ public sealed class EconomyTests : ServerTest
         await Give(RewardType.Cat, "rogue");
         foreach (var (asked, given) in new[] { (3, 3), (2, 1) })
         {
-            var changes = await Changes(CatAssign, new() { DeckIndex = 2, Cats = Seats(("chief", 0), ("scout", 2), ("rogue", asked)) });
+            var changes = await Changes(
+                CatAssign,
+                new() { DeckIndex = 2, Cats = Seats(("chief", 0), ("scout", 2), ("rogue", asked)) }
+            );
             Assert.Equal([0, 2, given], changes.Decks!.Single().Cats.Select(seat => seat.Index));
         }
     }
@@ -132,12 +175,22 @@ public sealed class EconomyTests : ServerTest
 
         Clock.Advance(TimeSpan.FromSeconds(1300));
         var changes = await Changes(BuildingCollect, collect);
-        Assert.Equal((2, Clock.UtcNow.AddSeconds(-100), 1), (Count(changes.Items, "crystal"), changes.Buildings!.Single().ProducedAt, Progress(changes.Achievements, "miner")));
+        Assert.Equal(
+            (2, Clock.UtcNow.AddSeconds(-100), 1),
+            (
+                Count(changes.Items, "crystal"),
+                changes.Buildings!.Single().ProducedAt,
+                Progress(changes.Achievements, "miner")
+            )
+        );
         Assert.Empty((await Api.Call(BuildingCollect, collect)).ProductionReward.Reward.Items);
 
         await Api.Call(CheatTimer, new() { BuildingIds = ["mine"], Sec = 86400 });
         await Api.Call(BuildingUpgrade, new() { BuildingId = "mill" });
-        Assert.Equal(3, Progress((await Changes(BuildingUpgrade, new() { BuildingId = "mine" })).Achievements, "builder"));
+        Assert.Equal(
+            3,
+            Progress((await Changes(BuildingUpgrade, new() { BuildingId = "mine" })).Achievements, "builder")
+        );
         Assert.Equal(5, Count((await Changes(BuildingCollect, collect)).Items, "crystal"));
         await Refused("E_NeedMore_Stars", BuildingUpgrade, new() { BuildingId = "mine" });
         await Refused("E_Max_Level", BuildingUpgrade, new() { BuildingId = "mill" });
@@ -156,7 +209,14 @@ public sealed class EconomyTests : ServerTest
 
         Clock.Advance(TimeSpan.FromDays(3));
         var login = await Api.LogIn();
-        Assert.Equal((1000, 1000, TimeSpan.FromMinutes(100)), (login.User.SoftCurrency, login.AutoCollectReward!.Reward.Items.Single().Amount, login.AutoCollectReward.ElapsedTime));
+        Assert.Equal(
+            (1000, 1000, TimeSpan.FromMinutes(100)),
+            (
+                login.User.SoftCurrency,
+                login.AutoCollectReward!.Reward.Items.Single().Amount,
+                login.AutoCollectReward.ElapsedTime
+            )
+        );
         Clock.Advance(TimeSpan.FromDays(-1));
         Assert.Null((await Api.LogIn()).AutoCollectReward);
     }

@@ -10,8 +10,26 @@ public class FuzzTests : ServerTest
 {
     private static readonly JToken[] Hostile =
     [
-        JValue.CreateNull(), "", "\0", "../x", "0001-01-01", "9999-12-31T23:59:59Z", -1, 9999, int.MaxValue, long.MinValue, 0.5, 1e15, 1e308,
-        new JRaw("NaN"), new JRaw("-Infinity"), new JRaw("1" + new string('0', 40)), true, new JArray(), new JObject(), new JArray(JValue.CreateNull()),
+        JValue.CreateNull(),
+        "",
+        "\0",
+        "../x",
+        "0001-01-01",
+        "9999-12-31T23:59:59Z",
+        -1,
+        9999,
+        int.MaxValue,
+        long.MinValue,
+        0.5,
+        1e15,
+        1e308,
+        new JRaw("NaN"),
+        new JRaw("-Infinity"),
+        new JRaw("1" + new string('0', 40)),
+        true,
+        new JArray(),
+        new JObject(),
+        new JArray(JValue.CreateNull()),
     ];
 
     private readonly SeededRandom _random = new(2024);
@@ -19,8 +37,11 @@ public class FuzzTests : ServerTest
     [Fact]
     public async Task No_request_faults_the_server_or_takes_a_balance_below_zero()
     {
-        var endpoints = typeof(Endpoints).GetFields()
-            .Select(field => (Path: (string)((dynamic)field.GetValue(null)!).Path, Request: field.FieldType.GenericTypeArguments[0]))
+        var endpoints = typeof(Endpoints)
+            .GetFields()
+            .Select(field =>
+                (Path: (string)((dynamic)field.GetValue(null)!).Path, Request: field.FieldType.GenericTypeArguments[0])
+            )
             .ToList();
         Assert.Equal(48, endpoints.Count);
 
@@ -37,7 +58,14 @@ public class FuzzTests : ServerTest
             }
 
             var user = await Stored();
-            double[] balances = [user.SoftCurrency, user.HardCurrency, user.Stamina, user.Star, .. user.Items.Select(item => item.Count)];
+            double[] balances =
+            [
+                user.SoftCurrency,
+                user.HardCurrency,
+                user.Stamina,
+                user.Star,
+                .. user.Items.Select(item => item.Count),
+            ];
             Assert.All(balances, balance => Assert.InRange(balance, 0, 1e15));
         }
     }
@@ -58,13 +86,26 @@ public class FuzzTests : ServerTest
         if (type.IsPrimitive)
             return member is "Amount" or "Score" or "Sec" ? _random.Next(5000) : _random.Next(3);
         if (type.IsAssignableTo(typeof(IList)))
-            return new JArray(Enumerable.Range(0, _random.Next(3)).Select(_ => Value(type.GenericTypeArguments[0], member)));
-        return new JObject(type.GetProperties().Select(property => new JProperty(property.Name, Value(property.PropertyType, property.Name))));
+            return new JArray(
+                Enumerable.Range(0, _random.Next(3)).Select(_ => Value(type.GenericTypeArguments[0], member))
+            );
+        return new JObject(
+            type.GetProperties()
+                .Select(property => new JProperty(property.Name, Value(property.PropertyType, property.Name)))
+        );
     }
 
     private string Text(string member)
     {
-        Sheet[] specifiers = [Sheets.Items, Sheets.Cats, Sheets.Rewards, Sheets.Portraits, Sheets.SuperPass, Sheets.Purchase];
+        Sheet[] specifiers =
+        [
+            Sheets.Items,
+            Sheets.Cats,
+            Sheets.Rewards,
+            Sheets.Portraits,
+            Sheets.SuperPass,
+            Sheets.Purchase,
+        ];
         var sheet = member switch
         {
             "StageId" => Sheets.Stages,

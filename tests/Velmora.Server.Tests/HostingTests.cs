@@ -21,9 +21,21 @@ public sealed class HostingTests : ServerTest
         var get = await http.GetAsync(hello.SheetDownloadUrl);
         Assert.NotNull(head.Headers.ETag);
         Assert.Equal(head.Headers.ETag, get.Headers.ETag);
-        Assert.Equal(await File.ReadAllBytesAsync(Path.Combine(Options.ContentDirectory, "DS.zip")), await get.Content.ReadAsByteArrayAsync());
+        Assert.Equal(
+            await File.ReadAllBytesAsync(Path.Combine(Options.ContentDirectory, "DS.zip")),
+            await get.Content.ReadAsByteArrayAsync()
+        );
         Assert.Equal("{}", await http.GetStringAsync(hello.ResourceDownloadUrl + "/catalog.json"));
-        foreach (var path in new[] { "/", "/remote/", "/remote/missing", "/remote/..%2F..%2Fdata%2Faccounts.db", "/remote/..%5CDS.zip" })
+        foreach (
+            var path in new[]
+            {
+                "/",
+                "/remote/",
+                "/remote/missing",
+                "/remote/..%2F..%2Fdata%2Faccounts.db",
+                "/remote/..%5CDS.zip",
+            }
+        )
             Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(path)).StatusCode);
     }
 
@@ -45,16 +57,29 @@ public sealed class HostingTests : ServerTest
     [Fact]
     public async Task A_busy_port_or_missing_content_is_told_in_one_sentence()
     {
-        var busy = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(Options with { Url = Server.Url }));
+        var busy = await Assert.ThrowsAsync<ServerStartException>(() =>
+            GameServer.StartAsync(Options with { Url = Server.Url })
+        );
         Assert.Contains($"{Server.Url} is already in use", busy.Message);
-        await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(Options with { ContentDirectory = Options.DataDirectory }));
+        await Assert.ThrowsAsync<ServerStartException>(() =>
+            GameServer.StartAsync(Options with { ContentDirectory = Options.DataDirectory })
+        );
     }
 
     [Fact]
     public async Task A_killed_server_keeps_what_it_had_answered()
     {
         await Server.DisposeAsync();
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--data-dir", Options.DataDirectory, "--content-dir", Options.ContentDirectory, "--urls", Options.Url];
+        string[] arguments =
+        [
+            typeof(GameServer).Assembly.Location,
+            "--data-dir",
+            Options.DataDirectory,
+            "--content-dir",
+            Options.ContentDirectory,
+            "--urls",
+            Options.Url,
+        ];
         using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try
         {
@@ -100,7 +125,10 @@ public sealed class HostingTests : ServerTest
         foreach (var (path, body, status) in cases)
         {
             var answer = await Api.Post(path, body);
-            Assert.True(answer.Status == status && answer.Body.StartsWith("""{"title":"E_""", StringComparison.Ordinal), $"{path} {answer}");
+            Assert.True(
+                answer.Status == status && answer.Body.StartsWith("""{"title":"E_""", StringComparison.Ordinal),
+                $"{path} {answer}"
+            );
         }
 
         var after = await Stored();

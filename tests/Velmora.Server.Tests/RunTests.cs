@@ -39,8 +39,14 @@ public sealed class RunTests : ServerTest
         var changes = won.Changes!;
         Assert.Equal(PickUp(new SeededRandom(seed), rooms: 3, goldMultiplier: 3), Lines(won.Reward, RewardTag.Drop));
         Assert.Equal([(RewardType.SoftCurrency, 300)], Lines(won.Reward, RewardTag.Normal));
-        Assert.Equal((15, 2, 250, true), (changes.Stamina, changes.Star, changes.Stages!.Single().Score, changes.Stages![0].PerfectClear));
-        Assert.Equal((1, changes.Wheels!.Single(slot => slot.Received).Amount), (changes.WheelCount, Count(changes.Items, "token")));
+        Assert.Equal(
+            (15, 2, 250, true),
+            (changes.Stamina, changes.Star, changes.Stages!.Single().Score, changes.Stages![0].PerfectClear)
+        );
+        Assert.Equal(
+            (1, changes.Wheels!.Single(slot => slot.Received).Amount),
+            (changes.WheelCount, Count(changes.Items, "token"))
+        );
         Assert.NotEqual(seed, changes.AdventureSeed!.Value);
         await Refused("E_Invalid_Run", AdventureResult, new() { Result = result });
 
@@ -48,7 +54,14 @@ public sealed class RunTests : ServerTest
         Assert.Equal([(RewardType.SoftCurrency, 10)], Lines(worse.Reward, RewardTag.Normal));
         var user = await Stored();
         Assert.Equal((2, 250), (user.Star, user.Stages.Single().Score));
-        Assert.Equal((8, 6, 250), (Progress(user.Achievements, "hunter"), Progress(user.Achievements, "combo"), Progress(user.Achievements, "champion")));
+        Assert.Equal(
+            (8, 6, 250),
+            (
+                Progress(user.Achievements, "hunter"),
+                Progress(user.Achievements, "combo"),
+                Progress(user.Achievements, "champion")
+            )
+        );
     }
 
     [Fact]
@@ -59,7 +72,10 @@ public sealed class RunTests : ServerTest
         await Refused("E_Invalid_Run", AdventureResult, new() { Result = Result(rooms: 4) });
 
         var lost = await Api.Call(AdventureResult, new() { Result = Result(rooms: 2, isWon: false) });
-        Assert.Equal(PickUp(new SeededRandom(seed), rooms: 2, goldMultiplier: 2), lost.Reward.Items.Select(line => (line.Type, line.Amount)));
+        Assert.Equal(
+            PickUp(new SeededRandom(seed), rooms: 2, goldMultiplier: 2),
+            lost.Reward.Items.Select(line => (line.Type, line.Amount))
+        );
         Assert.Equal((null, null), (lost.Changes!.Stages, lost.Changes.Wheels));
     }
 
@@ -91,12 +107,19 @@ public sealed class RunTests : ServerTest
     [Fact]
     public async Task The_pass_bonus_comes_with_a_run_or_once_after_it()
     {
-        var claim = new SuperpassAdventureRequest { SeasonId = "spring", AdventureSeed = (await Stored()).AdventureSeed };
+        var claim = new SuperpassAdventureRequest
+        {
+            SeasonId = "spring",
+            AdventureSeed = (await Stored()).AdventureSeed,
+        };
         Assert.Empty(Lines((await Play(Result())).Reward, RewardTag.SuperPass));
         await Refused("E_Pass_Required", SuperpassAdventure, claim);
 
         await Api.Call(PurchasePurchase, new() { PurchaseId = "pass" });
-        Assert.Equal([(RewardType.SoftCurrency, 400)], Lines((await Api.Call(SuperpassAdventure, claim)).Reward, RewardTag.SuperPass));
+        Assert.Equal(
+            [(RewardType.SoftCurrency, 400)],
+            Lines((await Api.Call(SuperpassAdventure, claim)).Reward, RewardTag.SuperPass)
+        );
         await Refused("E_Already_Claimed", SuperpassAdventure, claim);
 
         claim.AdventureSeed = (await Stored()).AdventureSeed;
@@ -113,7 +136,10 @@ public sealed class RunTests : ServerTest
         foreach (var isWon in new[] { true, false, true })
         {
             await Api.Call(AdventureDaily, door);
-            Assert.Equal(20, (await Changes(AdventureResult, new() { Result = Result("cellar", isWon: isWon) })).Stamina);
+            Assert.Equal(
+                20,
+                (await Changes(AdventureResult, new() { Result = Result("cellar", isWon: isWon) })).Stamina
+            );
         }
 
         Clock.UtcNow = new DateTime(2026, 3, 5, 7, 59, 0, DateTimeKind.Utc);
@@ -145,7 +171,9 @@ public sealed class RunTests : ServerTest
 
         AdventureResultDto Lose(int rooms)
         {
-            gold += PickUp(generator, rooms, goldMultiplier: 1).Where(line => line.Type == RewardType.SoftCurrency).Sum(line => line.Amount);
+            gold += PickUp(generator, rooms, goldMultiplier: 1)
+                .Where(line => line.Type == RewardType.SoftCurrency)
+                .Sum(line => line.Amount);
             results.Add(Result("forest", rooms, isWon: false));
             return results[^1];
         }
@@ -156,27 +184,49 @@ public sealed class RunTests : ServerTest
     [InlineData(10, 999, 6, 0)]
     [InlineData(20, 999, 6, 10)]
     [InlineData(20, 3, 6, 3)]
-    public async Task An_upload_pays_only_the_runs_that_the_stamina_allowed(int chargesWaited, int claimed, int runsPaid, int stamina)
+    public async Task An_upload_pays_only_the_runs_that_the_stamina_allowed(
+        int chargesWaited,
+        int claimed,
+        int runsPaid,
+        int stamina
+    )
     {
         Clock.Advance(TimeSpan.FromMinutes(5 * chargesWaited));
-        var changes = await Upload([Result("forest"), Result("gone"), .. Enumerable.Repeat(Result(isWon: false), 6)], claimed);
+        var changes = await Upload(
+            [Result("forest"), Result("gone"), .. Enumerable.Repeat(Result(isWon: false), 6)],
+            claimed
+        );
         Assert.Equal((stamina, runsPaid * 4), (changes.Stamina, Progress(changes.Achievements, "hunter")));
     }
 
     [Fact]
     public async Task An_upload_answers_every_deck_and_keeps_the_seed_of_a_run_under_way()
     {
-        var changes = await Changes(AdventureSync, new()
-        {
-            ChangedDecks = [new() { Cats = Seats(("rogue", 0)) }, new() { Index = 1, Cats = Seats(("chief", 0)) }],
-            Results = [],
-            Tutorials = [new() { Id = "FirstLevel" }],
-        });
-        Assert.Equal([2, 1], changes.Decks!.Where(deck => deck.DeckType == DeckType.Normal).Select(deck => deck.Cats.Count));
-        Assert.Equal(("FirstLevel", null, 20), (changes.Tutorials!.Single().Id, changes.AdventureSeed, changes.Stamina));
+        var changes = await Changes(
+            AdventureSync,
+            new()
+            {
+                ChangedDecks = [new() { Cats = Seats(("rogue", 0)) }, new() { Index = 1, Cats = Seats(("chief", 0)) }],
+                Results = [],
+                Tutorials = [new() { Id = "FirstLevel" }],
+            }
+        );
+        Assert.Equal(
+            [2, 1],
+            changes.Decks!.Where(deck => deck.DeckType == DeckType.Normal).Select(deck => deck.Cats.Count)
+        );
+        Assert.Equal(
+            ("FirstLevel", null, 20),
+            (changes.Tutorials!.Single().Id, changes.AdventureSeed, changes.Stamina)
+        );
     }
 
-    private AdventureResultDto Result(string stageId = "meadow", int rooms = 3, double score = 300, bool isWon = true) =>
+    private AdventureResultDto Result(
+        string stageId = "meadow",
+        int rooms = 3,
+        double score = 300,
+        bool isWon = true
+    ) =>
         new()
         {
             StageId = stageId,
@@ -197,7 +247,16 @@ public sealed class RunTests : ServerTest
     }
 
     private Task<ChangesDto> Upload(List<AdventureResultDto> results, int stamina = 999) =>
-        Changes(AdventureSync, new() { OfflineStamina = stamina, Results = results, ChangedDecks = [], Tutorials = [] });
+        Changes(
+            AdventureSync,
+            new()
+            {
+                OfflineStamina = stamina,
+                Results = results,
+                ChangedDecks = [],
+                Tutorials = [],
+            }
+        );
 
     /// <summary>Draws as a run does: all rooms first, then each room's drops when it is built.</summary>
     private List<(RewardType Type, double Amount)> PickUp(SeededRandom generator, int rooms, float goldMultiplier)
@@ -205,8 +264,13 @@ public sealed class RunTests : ServerTest
         var option = new RewardOption { goldMultiplier = goldMultiplier, random = generator };
         return
         [
-            .. Sheets.StageRooms.Get("walk").GetRooms(generator).Take(rooms)
-                .SelectMany(room => Sheets.Rewards.UnpackReward(room.OverrideDropReward?.Id ?? "drops", 1, option, Sheets))
+            .. Sheets
+                .StageRooms.Get("walk")
+                .GetRooms(generator)
+                .Take(rooms)
+                .SelectMany(room =>
+                    Sheets.Rewards.UnpackReward(room.OverrideDropReward?.Id ?? "drops", 1, option, Sheets)
+                )
                 .Select(line => (line.Type, line.Amount)),
         ];
     }

@@ -71,17 +71,30 @@ public abstract class ServerTest : IAsyncLifetime
     {
         Http?.Dispose();
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(url) };
-        Api = new ApiClient(Http) { UserId = Api?.UserId ?? "", Secret = Api?.Secret ?? "", AccessToken = Api?.AccessToken };
+        Api = new ApiClient(Http)
+        {
+            UserId = Api?.UserId ?? "",
+            Secret = Api?.Secret ?? "",
+            AccessToken = Api?.AccessToken,
+        };
     }
 
     /// <summary>The player as the server has stored them.</summary>
     protected async Task<UserDto> Stored() => (await Api.LogIn()).User;
 
-    protected async Task<ChangesDto> Changes<TRequest, TResponse>(Endpoint<TRequest, TResponse> endpoint, TRequest request)
+    protected async Task<ChangesDto> Changes<TRequest, TResponse>(
+        Endpoint<TRequest, TResponse> endpoint,
+        TRequest request
+    )
         where TRequest : Request
         where TResponse : Response => (await Api.Call(endpoint, request)).Changes!;
 
-    protected async Task Refused<TRequest, TResponse>(string key, Endpoint<TRequest, TResponse> endpoint, TRequest request, int status = 400)
+    protected async Task Refused<TRequest, TResponse>(
+        string key,
+        Endpoint<TRequest, TResponse> endpoint,
+        TRequest request,
+        int status = 400
+    )
         where TRequest : Request
         where TResponse : Response
     {
@@ -90,15 +103,42 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     protected Task Set(RewardType type, double amount, string? item = null) =>
-        Api.Call(CheatSet, new() { Type = type, Specifier = item, Amount = amount });
+        Api.Call(
+            CheatSet,
+            new()
+            {
+                Type = type,
+                Specifier = item,
+                Amount = amount,
+            }
+        );
 
-    protected Task Give(RewardType type, string id) => Api.Call(CheatResource, new() { Type = type, Specifier = id, Amount = 1 });
+    protected Task Give(RewardType type, string id) =>
+        Api.Call(
+            CheatResource,
+            new()
+            {
+                Type = type,
+                Specifier = id,
+                Amount = 1,
+            }
+        );
 
-    protected Task Clear(string stageId, int score = 300) => Api.Call(CheatStage, new() { StageId = stageId, Clear = true, Score = score });
+    protected Task Clear(string stageId, int score = 300) =>
+        Api.Call(
+            CheatStage,
+            new()
+            {
+                StageId = stageId,
+                Clear = true,
+                Score = score,
+            }
+        );
 
     protected static double Count(List<ItemDto>? items, string id) => items!.Single(item => item.Id == id).Count;
 
-    protected static double Progress(List<AchievementDto>? achievements, string id) => achievements!.Single(each => each.AchievementId == id).Score;
+    protected static double Progress(List<AchievementDto>? achievements, string id) =>
+        achievements!.Single(each => each.AchievementId == id).Score;
 
     protected static List<DeckCatDto> Seats(params (string Cat, int Slot)[] seats) =>
         [.. seats.Select(seat => new DeckCatDto { CatId = seat.Cat, Index = seat.Slot })];

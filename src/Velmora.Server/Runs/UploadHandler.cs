@@ -36,9 +36,11 @@ internal static class UploadHandler
         var spilled = player.SpilledStamina;
         foreach (var result in results.Skip(repeats))
         {
-            if (player.Sheets.Stages.Find(result.StageId) is { } stage
+            if (
+                player.Sheets.Stages.Find(result.StageId) is { } stage
                 && RunPayout.IsPossible(player, stage, result, generator)
-                && (state.EnteredStageId == stage.Id || TryPayEntry(player, stage, ref spilled)))
+                && (state.EnteredStageId == stage.Id || TryPayEntry(player, stage, ref spilled))
+            )
             {
                 RunPayout.Pay(player, stage, result, generator, wasOffline: true);
             }
@@ -51,8 +53,12 @@ internal static class UploadHandler
     private static bool TryPayEntry(Player player, StageSheet.Row stage, ref int spilled)
     {
         var prices = RunHandler.EntryPrices(player, stage);
-        var regained = (int)Math.Min(spilled, prices.Where(price => price.Type == CostType.Stamina).Sum(price => price.Due));
-        if (!RunHandler.IsOpen(player, stage) || player.Shortage([.. prices, new Price(CostType.Stamina, null, -regained)]) is not null)
+        var regained = (int)
+            Math.Min(spilled, prices.Where(price => price.Type == CostType.Stamina).Sum(price => price.Due));
+        if (
+            !RunHandler.IsOpen(player, stage)
+            || player.Shortage([.. prices, new Price(CostType.Stamina, null, -regained)]) is not null
+        )
             return false;
 
         spilled -= regained;

@@ -31,7 +31,9 @@ public sealed class ApiClient(HttpClient http)
         where TResponse : Response
     {
         var (status, body) = await Post(endpoint.Path, WireJson.Write(request)).ConfigureAwait(false);
-        return status == 200 ? WireJson.Read<TResponse>(body)! : throw new HttpRequestException($"{endpoint.Path}: {status} {body}");
+        return status == 200
+            ? WireJson.Read<TResponse>(body)!
+            : throw new HttpRequestException($"{endpoint.Path}: {status} {body}");
     }
 
     public async Task<(int Status, string Body)> Post(string path, string body)

@@ -16,15 +16,42 @@ public static class LateGame
 
         foreach (var cat in sheets.Cats.Where(cat => cat.ShowInRoster))
         {
-            await api.Call(Endpoints.CheatResource, new() { Type = RewardType.Cat, Specifier = cat.Id, Amount = 1 });
+            await api.Call(
+                Endpoints.CheatResource,
+                new()
+                {
+                    Type = RewardType.Cat,
+                    Specifier = cat.Id,
+                    Amount = 1,
+                }
+            );
             await api.Call(Endpoints.CheatLevel, new() { CatId = cat.Id, Level = (cat.Upgrade.Row.Count + 1) / 2 });
         }
         foreach (var building in sheets.Buildings)
-            await api.Call(Endpoints.CheatBuilding, new() { BuildingId = building.Id, Level = (building.Upgrade.Row.Count + 1) / 2 });
+            await api.Call(
+                Endpoints.CheatBuilding,
+                new() { BuildingId = building.Id, Level = (building.Upgrade.Row.Count + 1) / 2 }
+            );
         foreach (var stage in sheets.Chapters.SelectMany(chapter => chapter.Arr).Select(stop => stop.Stage.Row))
-            await api.Call(Endpoints.CheatStage, new() { StageId = stage.Id, Clear = true, Score = (int)stage.Star3 });
+            await api.Call(
+                Endpoints.CheatStage,
+                new()
+                {
+                    StageId = stage.Id,
+                    Clear = true,
+                    Score = (int)stage.Star3,
+                }
+            );
 
         Task Set(RewardType type, string? specifier, double amount) =>
-            api.Call(Endpoints.CheatSet, new() { Type = type, Specifier = specifier, Amount = amount });
+            api.Call(
+                Endpoints.CheatSet,
+                new()
+                {
+                    Type = type,
+                    Specifier = specifier,
+                    Amount = amount,
+                }
+            );
     }
 }
