@@ -100,6 +100,11 @@ public sealed class Cloner
                 var dataCopy = Activator.CreateInstance(data.GetType())!;
                 CopyFields(data, dataCopy);
                 return dataCopy;
+            case IDisposable when value.GetType().IsReactiveProperty():
+                var current = value.GetType().GetProperty(nameof(R3.ReactiveProperty<>.Value))!;
+                var propertyCopy = Activator.CreateInstance(value.GetType());
+                current.SetValue(propertyCopy, CopyValue(current.GetValue(value)));
+                return propertyCopy;
             default:
                 return value;
         }

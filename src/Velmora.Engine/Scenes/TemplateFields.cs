@@ -39,6 +39,9 @@ public static class TemplateFields
         return type.IsDefined(typeof(TemplateDataAttribute), inherit: true);
     }
 
+    internal static bool IsReactiveProperty(this Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(R3.ReactiveProperty<>);
+
     /// <summary>All instance members, private ones of base classes included.</summary>
     internal static IEnumerable<MemberInfo> MembersFromBaseDown(this Type type)
     {
