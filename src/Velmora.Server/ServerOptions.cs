@@ -11,7 +11,8 @@ public sealed record ServerOptions
 
     /// <summary>The packed content: the sheet archive and the folder of the catalogue and the bundles.
     /// By default artifacts/content, where the build leaves it.</summary>
-    public string ContentDirectory { get; init; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content"));
+    public string ContentDirectory { get; init; } =
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "content"));
 
     /// <summary>The address to listen on. Port 0 takes any free port.</summary>
     public string Url { get; init; } = DefaultUrl;

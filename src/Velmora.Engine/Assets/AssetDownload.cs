@@ -34,12 +34,18 @@ public sealed class AssetDownload
         var incoming = folder.PathOf(bundle.FileName + ".part");
         for (var attempt = 1; ; attempt++)
         {
-            var response = await Device.Current.Web.DownloadAsync($"{url}/{bundle.FileName}", incoming, count => _received[index] = Math.Min(count, bundle.Size));
+            var response = await Device.Current.Web.DownloadAsync(
+                $"{url}/{bundle.FileName}",
+                incoming,
+                count => _received[index] = Math.Min(count, bundle.Size)
+            );
             if (response.IsSuccess && folder.Accept(bundle, incoming))
                 return;
             // Another try helps when bytes were lost on the way, and not when the server refuses or is silent.
             if (!response.IsSuccess || attempt == Attempts)
-                throw new IOException($"The bundle {bundle.Name} could not be downloaded: {(response.IsSuccess ? "it arrived damaged." : response.Error)}");
+                throw new IOException(
+                    $"The bundle {bundle.Name} could not be downloaded: {(response.IsSuccess ? "it arrived damaged." : response.Error)}"
+                );
         }
     }
 }

@@ -20,7 +20,8 @@ public sealed class AssetLibrary(IContentSource source)
     public IReadOnlySet<string> Referred => _referred;
 
     /// <inheritdoc cref="SourceContent.FromText"/>
-    public static AssetLibrary FromText(params (string File, string Text)[] files) => new(SourceContent.FromText(files));
+    public static AssetLibrary FromText(params (string File, string Text)[] files) =>
+        new(SourceContent.FromText(files));
 
     /// <summary>
     /// An asset, a template's root node, or a component of that root. The address may leave out the suffix that the
@@ -78,7 +79,9 @@ public sealed class AssetLibrary(IContentSource source)
     }
 
     private static string Complete(Type type, string address) =>
-        Addresses.IsTemplate(address) ? address : Addresses.WithSuffix(address, type == typeof(Texture) ? Addresses.Texture : ContentTypes.SuffixOf(type));
+        Addresses.IsTemplate(address)
+            ? address
+            : Addresses.WithSuffix(address, type == typeof(Texture) ? Addresses.Texture : ContentTypes.SuffixOf(type));
 
     private object Find(Type type, string written, SourceLocation? use, out Entry entry)
     {
@@ -86,11 +89,16 @@ public sealed class AssetLibrary(IContentSource source)
         var isSprite = type == typeof(Sprite);
         var holder = isSprite ? source.AtlasOf(Addresses.FolderOf(address)) : address;
         if (!source.Contains(holder))
-            throw Fault(use is not null && Addresses.IsTemplate(address) ? $"there is no node '{written}' and no template '{address}'" : $"there is no '{address}'");
+            throw Fault(
+                use is not null && Addresses.IsTemplate(address)
+                    ? $"there is no node '{written}' and no template '{address}'"
+                    : $"there is no '{address}'"
+            );
 
         entry = _entries.GetValueOrDefault(holder) ?? Build(holder);
         if (isSprite)
-            return ((SpriteAtlas)entry.Asset).GetSprite(Path.GetFileName(address)) ?? throw Fault($"there is no sprite '{address}'");
+            return ((SpriteAtlas)entry.Asset).GetSprite(Path.GetFileName(address))
+                ?? throw Fault($"there is no sprite '{address}'");
         if (entry.Asset is Node root && type.IsAssignableTo(typeof(Component)))
             return root.GetComponent(type) ?? throw Fault($"the root of '{address}' has no {type.Name}");
         return type.IsInstanceOfType(entry.Asset) ? entry.Asset : throw Fault($"'{address}' is not a {type.Name}");
@@ -130,7 +138,8 @@ public sealed class AssetLibrary(IContentSource source)
                 return (builder.Root, builder.ReadFields);
             case DataNode data:
                 var suffix = Path.GetExtension(address);
-                var kind = ContentTypes.AssetOfSuffix(suffix) ?? throw data.Fault($"no kind of asset ends in '{suffix}'");
+                var kind =
+                    ContentTypes.AssetOfSuffix(suffix) ?? throw data.Fault($"no kind of asset ends in '{suffix}'");
                 var (type, fields) = FieldReader.Choose(kind, data);
                 var asset = (Asset)Activator.CreateInstance(type, nonPublic: true)!;
                 return (asset, () => Read(asset, address, fields));
@@ -142,7 +151,12 @@ public sealed class AssetLibrary(IContentSource source)
     private void Read(Asset asset, string address, DataNode data)
     {
         var faults = new List<ContentFault>();
-        FieldReader.Attempt(faults, asset.GetType().Name, data.Location, () => asset.Read(data, new FieldReader(this, address)));
+        FieldReader.Attempt(
+            faults,
+            asset.GetType().Name,
+            data.Location,
+            () => asset.Read(data, new FieldReader(this, address))
+        );
         if (faults.Count > 0)
             throw new ContentException(faults);
     }

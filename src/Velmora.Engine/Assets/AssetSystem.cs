@@ -34,7 +34,8 @@ public sealed class AssetSystem : EngineSystem
         set => _library = value;
     }
 
-    private BundleFolder Cache => _cache ??= new BundleFolder(CacheFolder ?? Path.Combine(Device.Current.DataFolder, "Bundles"));
+    private BundleFolder Cache =>
+        _cache ??= new BundleFolder(CacheFolder ?? Path.Combine(Device.Current.DataFolder, "Bundles"));
 
     /// <inheritdoc cref="AssetLibrary.Hold{T}"/>
     public AssetHandle<T> Load<T>(string key)
@@ -48,8 +49,11 @@ public sealed class AssetSystem : EngineSystem
         SceneLoader.Current.Load(HoldScene(key), extraBindings);
 
     /// <summary>Replaces the scene in the next frame.</summary>
-    public async Task LoadSceneAsync(string key, Action<Binder>? extraBindings = null, IProgress<float>? progress = null) =>
-        await SceneLoader.Current.LoadAsync(HoldScene(key), extraBindings, progress);
+    public async Task LoadSceneAsync(
+        string key,
+        Action<Binder>? extraBindings = null,
+        IProgress<float>? progress = null
+    ) => await SceneLoader.Current.LoadAsync(HoldScene(key), extraBindings, progress);
 
     /// <summary>Reads the catalogue under an address or, failing that, the last one that was downloaded in full.</summary>
     /// <returns>All its keys.</returns>
@@ -105,7 +109,10 @@ public sealed class AssetSystem : EngineSystem
     private List<BundleInfo> Missing(IEnumerable<string> keys)
     {
         var wanted = keys.ToHashSet();
-        return [.. _catalogue?.Bundles.Where(bundle => wanted.Overlaps(bundle.Keys) && Cache.Find(bundle) is null) ?? []];
+        return
+        [
+            .. _catalogue?.Bundles.Where(bundle => wanted.Overlaps(bundle.Keys) && Cache.Find(bundle) is null) ?? [],
+        ];
     }
 
     // Until the new set is whole, the old catalogue and its bundles are what an offline start plays with.

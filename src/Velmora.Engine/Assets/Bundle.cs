@@ -92,8 +92,14 @@ public sealed class Bundle
         {
             Kind.Data => DataCodec.Decode(reader.BaseStream),
             Kind.Image => ReadImage(reader, entry),
-            Kind.Atlas => new AtlasData(ReadMany(reader, () => ReadImage(reader, entry)), ReadMany(reader, () => ReadSprite(reader))),
-            Kind.Broken => throw new ContentException(new SourceLocation(reader.ReadString(), reader.ReadInt32()), reader.ReadString()),
+            Kind.Atlas => new AtlasData(
+                ReadMany(reader, () => ReadImage(reader, entry)),
+                ReadMany(reader, () => ReadSprite(reader))
+            ),
+            Kind.Broken => throw new ContentException(
+                new SourceLocation(reader.ReadString(), reader.ReadInt32()),
+                reader.ReadString()
+            ),
             _ => reader.ReadString(),
         };
     }

@@ -13,7 +13,8 @@ internal sealed class BundleFolder(string path)
     public string PathOf(string fileName) => Path.Combine(path, fileName);
 
     /// <summary>The bundle, or null when its file is missing or damaged.</summary>
-    public Bundle? Find(BundleInfo info) => _verified.GetValueOrDefault(info.Hash) ?? Verify(info, PathOf(info.FileName));
+    public Bundle? Find(BundleInfo info) =>
+        _verified.GetValueOrDefault(info.Hash) ?? Verify(info, PathOf(info.FileName));
 
     /// <summary>Moves a downloaded file into place when it is what the catalogue promised, and deletes it otherwise.</summary>
     public bool Accept(BundleInfo info, string download)

@@ -4,7 +4,11 @@ namespace Velmora.Engine.Assets;
 
 /// <summary>The list of a set of bundles and of the keys in each.</summary>
 /// <param name="AtlasFolders">The folders whose sprites lie in an atlas of another name.</param>
-public sealed record Catalogue(int Format, IReadOnlyList<BundleInfo> Bundles, IReadOnlyDictionary<string, string> AtlasFolders)
+public sealed record Catalogue(
+    int Format,
+    IReadOnlyList<BundleInfo> Bundles,
+    IReadOnlyDictionary<string, string> AtlasFolders
+)
 {
     public const string FileName = "catalogue.json";
 
@@ -14,7 +18,10 @@ public sealed record Catalogue(int Format, IReadOnlyList<BundleInfo> Bundles, IR
         try
         {
             var catalogue = JsonSerializer.Create().Deserialize<Catalogue>(new JsonTextReader(new StringReader(json)));
-            if (catalogue is { Format: Bundle.Format, Bundles: not null, AtlasFolders: not null } && catalogue.Bundles.All(IsSound))
+            if (
+                catalogue is { Format: Bundle.Format, Bundles: not null, AtlasFolders: not null }
+                && catalogue.Bundles.All(IsSound)
+            )
                 return catalogue;
         }
         catch (JsonException error)

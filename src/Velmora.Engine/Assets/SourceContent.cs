@@ -30,7 +30,9 @@ public sealed class SourceContent : IContentSource
         }
         foreach (var atlas in Files.Where(file => file.Address.EndsWith(Addresses.Atlas, StringComparison.Ordinal)))
         {
-            var folders = Attempt(() => Document(atlas.Address)!.AsMap().Require("folders").AsList().Select(f => f.AsText()).ToList());
+            var folders = Attempt(() =>
+                Document(atlas.Address)!.AsMap().Require("folders").AsList().Select(f => f.AsText()).ToList()
+            );
             foreach (var folder in folders ?? [])
                 _atlasFolders[folder] = atlas.Address;
         }
@@ -52,7 +54,11 @@ public sealed class SourceContent : IContentSource
     public static SourceContent FromFolder(string folder)
     {
         var theme = Path.Combine(folder, ThemeFile);
-        return new SourceContent([.. In("builtin"), .. In("assets"), .. File.Exists(theme) ? [Describe(folder, theme)] : Array.Empty<ContentFile>()]);
+        return new SourceContent([
+            .. In("builtin"),
+            .. In("assets"),
+            .. File.Exists(theme) ? [Describe(folder, theme)] : Array.Empty<ContentFile>(),
+        ]);
 
         IEnumerable<ContentFile> In(string part)
         {
@@ -63,7 +69,12 @@ public sealed class SourceContent : IContentSource
         }
 
         ContentFile Describe(string root, string path) =>
-            new(Relative(Path.Combine(folder, ".."), path), ContentFile.AddressOf(Relative(root, path)), false, () => File.ReadAllText(path));
+            new(
+                Relative(Path.Combine(folder, ".."), path),
+                ContentFile.AddressOf(Relative(root, path)),
+                false,
+                () => File.ReadAllText(path)
+            );
 
         static string Relative(string root, string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
     }
@@ -79,15 +90,20 @@ public sealed class SourceContent : IContentSource
     public string AtlasOf(string folder) => _atlasFolders.GetValueOrDefault(folder) ?? folder + Addresses.Atlas;
 
     /// <summary>Whether a file says <c>abstract: true</c>, and so serves only as a base.</summary>
-    public bool IsAbstract(string address) => (Document(address) as DataMap)?["abstract"] is DataScalar { Text: "true" };
+    public bool IsAbstract(string address) =>
+        (Document(address) as DataMap)?["abstract"] is DataScalar { Text: "true" };
 
     /// <summary>The files that went into an asset which has been opened.</summary>
-    public IEnumerable<string> BasesOf(string address) => _bases.GetValueOrDefault(address) ?? Enumerable.Empty<string>();
+    public IEnumerable<string> BasesOf(string address) =>
+        _bases.GetValueOrDefault(address) ?? Enumerable.Empty<string>();
 
     public object Open(string address)
     {
         if (address.EndsWith(Addresses.Atlas, StringComparison.Ordinal))
-            return new AtlasData([new PackedImage(1, 1)], [.. Atlases[address].Select(BlankSprite).OfType<SpriteData>()]);
+            return new AtlasData(
+                [new PackedImage(1, 1)],
+                [.. Atlases[address].Select(BlankSprite).OfType<SpriteData>()]
+            );
         var file = _files[address];
         if (file.IsTexture && SvgHeader.Read(file).Sprite.Size is var size)
             return new PackedImage((int)size.X, (int)size.Y);

@@ -12,7 +12,9 @@ public sealed class SpriteAtlas : Asset
 
     internal SpriteAtlas(string name, AtlasData data)
     {
-        var pages = data.Pages.Select(page => new Texture(page.Width, page.Height, page.Decode) { Name = name }).ToList();
+        var pages = data
+            .Pages.Select(page => new Texture(page.Width, page.Height, page.Decode) { Name = name })
+            .ToList();
         foreach (var sprite in data.Sprites)
         {
             var page = pages[sprite.Page];

@@ -37,8 +37,12 @@ public sealed record SvgHeader(SpriteData Sprite, float? Scale)
 
         float[]? Numbers(string attribute, int count)
         {
-            var words = xml.GetAttribute(attribute)?.Replace("px", "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-            var numbers = words?.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN).ToArray();
+            var words = xml.GetAttribute(attribute)
+                ?.Replace("px", "")
+                .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+            var numbers = words
+                ?.Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN)
+                .ToArray();
             return numbers is null || numbers.Length == count && numbers.All(float.IsFinite)
                 ? numbers
                 : throw new ContentException(location, $"{attribute}: expected {count} number(s)");

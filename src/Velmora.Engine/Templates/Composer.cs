@@ -45,12 +45,19 @@ internal sealed class Composer(Func<string, DataNode?> findDocument, DataMap the
         var bases = layer.Data["base"] is { } written ? layer.Scope.Expand(written) : null;
         foreach (var name in bases as DataList ?? (IEnumerable<DataNode>)(bases is { IsNull: false } ? [bases] : []))
         {
-            var address = Addresses.IsTemplate(name.AsText()) ? name.AsText() : Addresses.WithSuffix(name.AsText(), suffix);
+            var address = Addresses.IsTemplate(name.AsText())
+                ? name.AsText()
+                : Addresses.WithSuffix(name.AsText(), suffix);
             if (layer.Files.Contains(address))
                 throw name.Fault($"base: a cycle, {string.Join(" > ", layer.Files.Reverse())} > {address}");
             var document = findDocument(address) ?? throw name.Fault($"base: there is no '{address}'");
             Bases.Add(address);
-            AddWithBases(new Layer(document.AsMap(), scope) { Files = layer.Files.Push(address) }, layers, scope, suffix);
+            AddWithBases(
+                new Layer(document.AsMap(), scope) { Files = layer.Files.Push(address) },
+                layers,
+                scope,
+                suffix
+            );
         }
         layers.Add(layer);
     }
@@ -63,7 +70,8 @@ internal sealed class Composer(Func<string, DataNode?> findDocument, DataMap the
             var next = i + 1;
             foreach (var group in layer.Data["variants"]?.AsMap().ToList() ?? [])
             {
-                var choice = scope.ValueOf(group.Key) ?? throw group.Fault($"variants: '{group.Key}' is not a parameter");
+                var choice =
+                    scope.ValueOf(group.Key) ?? throw group.Fault($"variants: '{group.Key}' is not a parameter");
                 if (group.Value.AsMap()[choice.AsText()]?.AsMap() is { } variant)
                 {
                     if (variant["base"] is { } misplaced)
@@ -72,7 +80,9 @@ internal sealed class Composer(Func<string, DataNode?> findDocument, DataMap the
                 }
                 else if (choice.AsText() is not ("" or "true" or "false"))
                 {
-                    var offered = layers.SelectMany(l => l.Data["variants"]?.AsMap()[group.Key]?.AsMap().ToList() ?? []);
+                    var offered = layers.SelectMany(l =>
+                        l.Data["variants"]?.AsMap()[group.Key]?.AsMap().ToList() ?? []
+                    );
                     var names = offered.Select(entry => entry.Key).ToList();
                     if (!names.Contains(choice.AsText()))
                         throw choice.Fault($"{group.Key}: '{choice}' is not one of {string.Join(", ", names)}");
@@ -201,7 +211,8 @@ internal sealed class Composer(Func<string, DataNode?> findDocument, DataMap the
     }
 
     // Maps stay as they are, because a nested base has to see them before their names are replaced.
-    private static DataNode Shallow(DataNode value, Layer layer) => value is DataScalar ? layer.Scope.Expand(value) : value;
+    private static DataNode Shallow(DataNode value, Layer layer) =>
+        value is DataScalar ? layer.Scope.Expand(value) : value;
 
     private static Child Inherited(List<Child> children, string name, DataEntry use) =>
         children.Find(child => child.Name == name)

@@ -13,8 +13,14 @@ internal sealed class DataMembers
     {
         var members = TemplateFields.Of(type).Select(field => field.Member);
         // Copies take over template fields only, so other members are offered only where nothing is copied.
-        if (!type.IsAssignableTo(typeof(Component)) && type.GetCustomAttribute<TemplateDataAttribute>() is not { Shared: false })
-            members = members.UnionBy(type.GetMembers(BindingFlags.Instance | BindingFlags.Public).Where(IsSettable), member => member.Name);
+        if (
+            !type.IsAssignableTo(typeof(Component))
+            && type.GetCustomAttribute<TemplateDataAttribute>() is not { Shared: false }
+        )
+            members = members.UnionBy(
+                type.GetMembers(BindingFlags.Instance | BindingFlags.Public).Where(IsSettable),
+                member => member.Name
+            );
         var nullability = new NullabilityInfoContext();
         All = [.. members.Select(member => new DataMember(member, nullability))];
         Main = All.LastOrDefault(member => member.IsMain);
@@ -33,7 +39,8 @@ internal sealed class DataMembers
         member switch
         {
             FieldInfo field => !field.IsInitOnly && !field.IsDefined(typeof(NotFieldAttribute)),
-            PropertyInfo property => property is { SetMethod.IsPublic: true, CanRead: true } && property.GetIndexParameters() is [],
+            PropertyInfo property => property is { SetMethod.IsPublic: true, CanRead: true }
+                && property.GetIndexParameters() is [],
             _ => false,
         };
 }

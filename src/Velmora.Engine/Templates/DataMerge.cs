@@ -13,7 +13,11 @@ internal static class DataMerge
         {
             var appends = entry.Key.EndsWith('+') && entry.Value is DataList;
             var key = appends ? entry.Key[..^1] : entry.Key;
-            var index = entries.FindIndex(0, inheritedCount, e => e.Key.Equals(key, StringComparison.OrdinalIgnoreCase));
+            var index = entries.FindIndex(
+                0,
+                inheritedCount,
+                e => e.Key.Equals(key, StringComparison.OrdinalIgnoreCase)
+            );
             var old = index < 0 ? null : entries[index].Value;
             var value =
                 appends && old is DataList first

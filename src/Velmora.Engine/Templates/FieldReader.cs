@@ -52,7 +52,12 @@ public sealed class FieldReader
             if (members.Find(entry.Key) is { } member)
             {
                 written.Add(member);
-                Attempt(faults, $"{type.Name}.{member.Name}", entry.Location, () => SetMember(target, member, entry.Value));
+                Attempt(
+                    faults,
+                    $"{type.Name}.{member.Name}",
+                    entry.Location,
+                    () => SetMember(target, member, entry.Value)
+                );
             }
             else
             {
@@ -127,7 +132,10 @@ public sealed class FieldReader
             member.Set(target, bound);
         else if (member.IsRequired && member.Get(target) is null)
         {
-            var hint = member.IsNode && Owner is not null ? $", and no {member.Type.Name} below '{Owner.Name}' has that name" : "";
+            var hint =
+                member.IsNode && Owner is not null
+                    ? $", and no {member.Type.Name} below '{Owner.Name}' has that name"
+                    : "";
             throw fields.Fault($"is required but not set{hint}");
         }
     }
@@ -155,7 +163,13 @@ public sealed class FieldReader
         if (type.IsAssignableTo(typeof(Asset)) && data is DataScalar)
             return data.IsNull ? null : _library.Refer(Address, type, data);
         if (type.IsReactiveProperty())
-            return Call(nameof(ReadReactive), type.GenericTypeArguments[0], existing ?? Activator.CreateInstance(type), data, this);
+            return Call(
+                nameof(ReadReactive),
+                type.GenericTypeArguments[0],
+                existing ?? Activator.CreateInstance(type),
+                data,
+                this
+            );
         return ReadCollection(type, data, refill ? existing : null) ?? ReadObject(type, data, existing, refill);
     }
 
@@ -178,7 +192,14 @@ public sealed class FieldReader
             return Call(nameof(Refill), arguments[0], target, ReadItems(arguments[0], data));
 
         var pair = typeof(KeyValuePair<,>).MakeGenericType(arguments);
-        var pairs = data.AsMap().Select(entry => Activator.CreateInstance(pair, Read(arguments[0], new DataScalar(entry.Location, entry.Key)), Read(arguments[1], entry.Value)));
+        var pairs = data.AsMap()
+            .Select(entry =>
+                Activator.CreateInstance(
+                    pair,
+                    Read(arguments[0], new DataScalar(entry.Location, entry.Key)),
+                    Read(arguments[1], entry.Value)
+                )
+            );
         return Call(nameof(Refill), pair, target, pairs.ToList());
     }
 
@@ -199,13 +220,20 @@ public sealed class FieldReader
     private object ReadObject(Type declared, DataNode data, object? existing, bool refill)
     {
         var (type, fields) = Choose(declared, data);
-        var isListed = fields is DataList && DataMembers.Of(type).Main is null && !type.IsAssignableTo(typeof(IReadsData));
-        var hasDefault = type.IsValueType || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) is not null;
+        var isListed =
+            fields is DataList && DataMembers.Of(type).Main is null && !type.IsAssignableTo(typeof(IReadsData));
+        var hasDefault =
+            type.IsValueType
+            || type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])
+                is not null;
         if (isListed || !hasDefault || type.IsValueType && DataMembers.Of(type).All.All(member => member.IsReadOnly))
             return Construct(type, fields);
 
         // An object that the field starts with may be a shared default, so only a struct or a fixed member is reused.
-        var target = existing?.GetType() == type && (refill || type.IsValueType) ? existing : Activator.CreateInstance(type, nonPublic: true)!;
+        var target =
+            existing?.GetType() == type && (refill || type.IsValueType)
+                ? existing
+                : Activator.CreateInstance(type, nonPublic: true)!;
         Fill(target, fields);
         return target;
     }
@@ -220,7 +248,12 @@ public sealed class FieldReader
             ?? throw data.Fault($"a {type.Name} cannot be written like this");
 
         var rest = list is null ? data.AsMap().ToList() : [];
-        var target = constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, [.. constructor.GetParameters().Select(Argument)], null);
+        var target = constructor.Invoke(
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            [.. constructor.GetParameters().Select(Argument)],
+            null
+        );
         if (rest.Count > 0)
             Populate(target, new DataMap(data.Location, rest));
         return target;
@@ -231,7 +264,9 @@ public sealed class FieldReader
             rest.Remove(entry!);
             if ((entry?.Value ?? list?.ElementAtOrDefault(parameter.Position)) is { } value)
                 return Read(parameter.ParameterType, value);
-            return parameter.HasDefaultValue ? parameter.DefaultValue : throw data.Fault($"'{parameter.Name}' is missing");
+            return parameter.HasDefaultValue
+                ? parameter.DefaultValue
+                : throw data.Fault($"'{parameter.Name}' is missing");
         }
     }
 
@@ -239,7 +274,10 @@ public sealed class FieldReader
         type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static object? Call(string method, Type argument, params object?[] arguments) =>
-        typeof(FieldReader).GetMethod(method, Hidden)!.MakeGenericMethod(argument).Invoke(null, Hidden, null, arguments, null);
+        typeof(FieldReader)
+            .GetMethod(method, Hidden)!
+            .MakeGenericMethod(argument)
+            .Invoke(null, Hidden, null, arguments, null);
 
     private static T ReadOwnForm<T>(DataNode data, FieldReader reader)
         where T : IDataValue<T> => T.Read(data, reader);

@@ -84,7 +84,9 @@ internal static class PlainValues
             return new Color(channels[0], channels[1], channels[2], channels.Length == 4 ? channels[3] : 1);
         }
 
-        return Color.TryParse(data.AsText(), out var color) ? color : throw data.Fault($"'{data}' is not a colour such as fff3dc or fff3dc80");
+        return Color.TryParse(data.AsText(), out var color)
+            ? color
+            : throw data.Fault($"'{data}' is not a colour such as fff3dc or fff3dc80");
     }
 
     private static object? Parse(Type type, DataNode data)

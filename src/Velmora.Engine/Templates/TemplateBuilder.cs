@@ -67,7 +67,10 @@ internal sealed class TemplateBuilder
                 break;
             case "components":
                 foreach (var component in value.AsMap())
-                    Attempt(component, () => _components.Add((node.AddComponent(ContentTypes.Component(component)), component)));
+                    Attempt(
+                        component,
+                        () => _components.Add((node.AddComponent(ContentTypes.Component(component)), component))
+                    );
                 break;
             case "children":
                 foreach (var written in value.AsMap())
@@ -80,5 +83,6 @@ internal sealed class TemplateBuilder
         }
     }
 
-    private void Attempt(DataEntry entry, Action action) => FieldReader.Attempt(_faults, entry.Key, entry.Location, action);
+    private void Attempt(DataEntry entry, Action action) =>
+        FieldReader.Attempt(_faults, entry.Key, entry.Location, action);
 }

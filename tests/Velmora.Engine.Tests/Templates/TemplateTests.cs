@@ -66,7 +66,10 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal((new Color(1, 0, 0), new Vector2(40, 20)), (SignAt("Close").color, SignAt("Close").icon!.Size));
         Assert.Equal(("T_Ok", new Color(0, 1, 0, 0.5f)), (SignAt("Close/Caption").text, SignAt("Close/Caption").color));
         var close = window.Find("Close")!;
-        Assert.Equal((new Vector3(1, 2, 0), new Vector3(2), 1), (close.LocalPosition, close.LocalScale, close.Children.Count));
+        Assert.Equal(
+            (new Vector3(1, 2, 0), new Vector3(2), 1),
+            (close.LocalPosition, close.LocalScale, close.Children.Count)
+        );
 
         Sign SignAt(string path) => window.Find(path)!.RequireComponent<Sign>();
     }
@@ -95,7 +98,10 @@ public sealed class TemplateTests : EngineTest
         first.effects.Clear();
         var gadget = template.Clone().RequireComponent<Gadget>();
 
-        Assert.Equal((Sides.Left | Sides.Top, new Rect(1, 2, 3, 4), 5), (gadget.sides, gadget.area, gadget.prices[Sides.Top]));
+        Assert.Equal(
+            (Sides.Left | Sides.Top, new Rect(1, 2, 3, 4), 5),
+            (gadget.sides, gadget.area, gadget.prices[Sides.Top])
+        );
         Assert.Equal([2f, 1f], gadget.effects.Select(effect => ((Burn)effect).seconds));
         Assert.Equal((true, 1f, "Kit/Knob.prefab"), (gadget.IsOn.Value, gadget.fade!.Evaluate(0.5f), gadget.later.Key));
         Assert.Equal(("Stew", 90), (gadget.recipe!.Name, gadget.recipe.Degrees));
@@ -141,7 +147,11 @@ public sealed class TemplateTests : EngineTest
     [InlineData("sign:\n  icon: ../Art/Star", 2, "Sign.icon: there is no")]
     [InlineData("components:\n  Gadget:\n    effects:\n      - { type: Burn, seconds: x }", 4, "Burn.seconds")]
     [InlineData("components:\n  Board:", 2, "Board.Caption: is required")]
-    [InlineData("components:\n  Board:\nchildren: { Caption#1: { sign: a }, Caption#2: { sign: b } }", 2, "write the path")]
+    [InlineData(
+        "components:\n  Board:\nchildren: { Caption#1: { sign: a }, Caption#2: { sign: b } }",
+        2,
+        "write the path"
+    )]
     public void AFaultNamesItsFileLineAndField(string yaml, int line, string message)
     {
         var fault = Assert.Single(Assert.Throws<ContentException>(() => Load(yaml)).Faults);

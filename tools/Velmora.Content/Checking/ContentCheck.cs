@@ -22,7 +22,10 @@ public sealed class ContentCheck
         Source = SourceContent.FromFolder(repository.Content);
         Library = new AssetLibrary(Source);
         InCode = Collect(Repository.FilesIn(repository.Code, "*.cs"), Mentions.InCode);
-        InData = Collect(Repository.FilesIn(repository.Content).Where(path => Path.GetExtension(path) != ".svg"), Mentions.InData);
+        InData = Collect(
+            Repository.FilesIn(repository.Content).Where(path => Path.GetExtension(path) != ".svg"),
+            Mentions.InData
+        );
     }
 
     public SourceContent Source { get; }
@@ -103,8 +106,13 @@ public sealed class ContentCheck
     private ContentFault InUser(ContentFault fault, ContentFile user) =>
         Source.BasesOf(user.Address).Any(address => Source.Find(address)!.Path == fault.Location.File)
         && _loadFaults.All(known => known.Location != fault.Location)
-            ? fault with { Message = $"{fault.Message} (as used by {user.Address})" }
-            : _loadFaults.Find(known => known.Location == fault.Location && known.Message.StartsWith(fault.Message, StringComparison.Ordinal)) ?? fault;
+            ? fault with
+            {
+                Message = $"{fault.Message} (as used by {user.Address})",
+            }
+            : _loadFaults.Find(known =>
+                known.Location == fault.Location && known.Message.StartsWith(fault.Message, StringComparison.Ordinal)
+            ) ?? fault;
 
     private async Task LoadSheetsAsync()
     {

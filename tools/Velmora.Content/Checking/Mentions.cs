@@ -12,7 +12,11 @@ internal static partial class Mentions
         where !line.Item.AsSpan().TrimStart().StartsWith("//")
         from Match match in Literal().Matches(line.Item)
         let literal = match.Groups["text"].Value
-        select new Mention(literal, new SourceLocation(file, line.Index + 1), match.Groups["joined"].Success || literal.Contains('{'));
+        select new Mention(
+            literal,
+            new SourceLocation(file, line.Index + 1),
+            match.Groups["joined"].Success || literal.Contains('{')
+        );
 
     /// <summary>The words and paths of CSV, JSON or YAML, outside lines of comment.</summary>
     public static IEnumerable<Mention> InData(string file, string text) =>

@@ -13,7 +13,8 @@ internal sealed class PackCache(string folder)
     /// <summary>How many results were not in the cache.</summary>
     public int Made => _made;
 
-    public static string HashOf(IEnumerable<string> inputs) => Bundle.HashOf(Encoding.UTF8.GetBytes(string.Join('\0', inputs)));
+    public static string HashOf(IEnumerable<string> inputs) =>
+        Bundle.HashOf(Encoding.UTF8.GetBytes(string.Join('\0', inputs)));
 
     public byte[] Get(IEnumerable<string> inputs, Func<byte[]> make)
     {

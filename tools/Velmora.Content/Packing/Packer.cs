@@ -27,8 +27,16 @@ public sealed class Packer(string content, string output, TextWriter log)
     {
         Directory.CreateDirectory(output);
         using var turn = await WaitForTurnAsync();
-        var stamp = new Stamp(Path.Combine(output, "content.stamp"), [.. Repository.FilesIn(content), .. Repository.FilesIn(AppContext.BaseDirectory, "Velmora.*.dll")]);
-        string[] results = [Path.Combine(PackedContent.BuiltIn, Catalogue.FileName), Path.Combine(PackedContent.Remote, Catalogue.FileName), PackedContent.SheetArchive];
+        var stamp = new Stamp(
+            Path.Combine(output, "content.stamp"),
+            [.. Repository.FilesIn(content), .. Repository.FilesIn(AppContext.BaseDirectory, "Velmora.*.dll")]
+        );
+        string[] results =
+        [
+            Path.Combine(PackedContent.BuiltIn, Catalogue.FileName),
+            Path.Combine(PackedContent.Remote, Catalogue.FileName),
+            PackedContent.SheetArchive,
+        ];
         if (stamp.IsCurrent && results.All(result => File.Exists(Path.Combine(output, result))))
             return false;
 
@@ -75,7 +83,9 @@ public sealed class Packer(string content, string output, TextWriter log)
     private void PackAssets(SourceContent source)
     {
         var entries = new ConcurrentDictionary<string, byte[]>();
-        var addresses = source.Atlases.Select(atlas => atlas.Key).Union(source.Files.Where(file => !file.IsSprite).Select(file => file.Address));
+        var addresses = source
+            .Atlases.Select(atlas => atlas.Key)
+            .Union(source.Files.Where(file => !file.IsSprite).Select(file => file.Address));
         Parallel.ForEach(
             addresses,
             address =>
@@ -110,7 +120,10 @@ public sealed class Packer(string content, string output, TextWriter log)
     }
 
     private byte[] Draw(IEnumerable<ContentFile> files, Func<object> draw) =>
-        _cache.Get([$"{Bundle.Format}.{DrawingVersion}", .. files.Select(file => file.Address + file.ReadText())], () => Bundle.Encode(draw()));
+        _cache.Get(
+            [$"{Bundle.Format}.{DrawingVersion}", .. files.Select(file => file.Address + file.ReadText())],
+            () => Bundle.Encode(draw())
+        );
 
     private static PackedImage DrawTexture(ContentFile file)
     {
@@ -126,7 +139,9 @@ public sealed class Packer(string content, string output, TextWriter log)
         foreach (var group in entries.GroupBy(entry => BundleNameOf(entry.Key)))
         {
             var bytes = Bundle.Join([.. group]);
-            bundles.Add(new BundleInfo(group.Key, Bundle.HashOf(bytes), bytes.Length, [.. group.Select(entry => entry.Key)]));
+            bundles.Add(
+                new BundleInfo(group.Key, Bundle.HashOf(bytes), bytes.Length, [.. group.Select(entry => entry.Key)])
+            );
             WriteIfChanged(Path.Combine(folder, bundles[^1].FileName), bytes);
         }
 
@@ -150,7 +165,12 @@ public sealed class Packer(string content, string output, TextWriter log)
         {
             try
             {
-                return File.Open(Path.Combine(output, "pack.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return File.Open(
+                    Path.Combine(output, "pack.lock"),
+                    FileMode.OpenOrCreate,
+                    FileAccess.Write,
+                    FileShare.None
+                );
             }
             catch (IOException) when (attempt < 1200)
             {

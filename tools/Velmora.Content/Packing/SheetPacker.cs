@@ -13,7 +13,10 @@ internal static class SheetPacker
     public static async Task PackAsync(string sheets, string output, TextWriter log)
     {
         var archive = Path.Combine(output, PackedContent.SheetArchive);
-        var stamp = new Stamp(Path.Combine(output, "sheets.stamp"), [.. Repository.FilesIn(sheets), typeof(SheetContainer).Assembly.Location]);
+        var stamp = new Stamp(
+            Path.Combine(output, "sheets.stamp"),
+            [.. Repository.FilesIn(sheets), typeof(SheetContainer).Assembly.Location]
+        );
         if (stamp.IsCurrent && File.Exists(archive))
             return;
 

@@ -52,7 +52,10 @@ internal static class AtlasBuilder
 
     private static void Shelve(List<Cell> cells)
     {
-        int page = 0, x = 0, y = 0, shelfHeight = 0;
+        int page = 0,
+            x = 0,
+            y = 0,
+            shelfHeight = 0;
         foreach (var cell in cells)
         {
             if (x > 0 && x + cell.Width > PageSide)
@@ -67,7 +70,10 @@ internal static class AtlasBuilder
 
     private static PackedImage Paint(IEnumerable<Cell> cells)
     {
-        using var page = SvgPicture.NewBitmap(cells.Max(cell => cell.X + cell.Width), cells.Max(cell => cell.Y + cell.Height));
+        using var page = SvgPicture.NewBitmap(
+            cells.Max(cell => cell.X + cell.Width),
+            cells.Max(cell => cell.Y + cell.Height)
+        );
         using var canvas = new SKCanvas(page);
         foreach (var cell in cells)
         {
@@ -88,7 +94,12 @@ internal static class AtlasBuilder
         public int Width => Padded(Bitmap.Width);
         public int Height => Padded(Bitmap.Height);
 
-        public SpriteData Placed => Sprite with { Page = Page, Pixels = new Rect(X + Padding, Y + Padding, Bitmap.Width, Bitmap.Height) };
+        public SpriteData Placed =>
+            Sprite with
+            {
+                Page = Page,
+                Pixels = new Rect(X + Padding, Y + Padding, Bitmap.Width, Bitmap.Height),
+            };
 
         private static int Padded(int length) => (length + 2 * Padding + Grid - 1) / Grid * Grid;
     }

@@ -14,7 +14,9 @@ internal static class ContactSheet
     /// <returns>Whether there were pictures, and all of them could be drawn.</returns>
     public static bool Write(IEnumerable<string> inputs, string output, TextWriter errors)
     {
-        var paths = inputs.SelectMany(input => File.Exists(input) ? [input] : Repository.FilesIn(input, "*.svg")).ToList();
+        var paths = inputs
+            .SelectMany(input => File.Exists(input) ? [input] : Repository.FilesIn(input, "*.svg"))
+            .ToList();
         if (paths.Count == 0)
         {
             errors.WriteLine("There is no SVG file there.");
@@ -32,7 +34,11 @@ internal static class ContactSheet
             try
             {
                 var cell = SKRect.Create(index % columns * side, index / columns * (side + Caption), side, side);
-                DrawCell(canvas, new ContentFile(path, Path.GetFileNameWithoutExtension(path), false, () => File.ReadAllText(path)), cell);
+                DrawCell(
+                    canvas,
+                    new ContentFile(path, Path.GetFileNameWithoutExtension(path), false, () => File.ReadAllText(path)),
+                    cell
+                );
             }
             catch (ContentException error)
             {
@@ -56,10 +62,22 @@ internal static class ContactSheet
         // A middle tone shows dark outlines and white shapes alike.
         using var paint = new SKPaint { Color = new SKColor(0x9d, 0xb8, 0xa8) };
         canvas.DrawRect(SKRect.Inflate(cell, -2, -2), paint);
-        canvas.DrawImage(image, (int)cell.MidX - image.Width / 2, (int)cell.MidY - image.Height / 2, SKSamplingOptions.Default);
+        canvas.DrawImage(
+            image,
+            (int)cell.MidX - image.Width / 2,
+            (int)cell.MidY - image.Height / 2,
+            SKSamplingOptions.Default
+        );
 
         using var font = new SKFont(SKTypeface.Default, 13);
         paint.Color = SKColors.Black;
-        canvas.DrawText($"{sprite.Name} {sprite.Size.X}×{sprite.Size.Y}", cell.MidX, cell.Bottom + 13, SKTextAlign.Center, font, paint);
+        canvas.DrawText(
+            $"{sprite.Name} {sprite.Size.X}×{sprite.Size.Y}",
+            cell.MidX,
+            cell.Bottom + 13,
+            SKTextAlign.Center,
+            font,
+            paint
+        );
     }
 }

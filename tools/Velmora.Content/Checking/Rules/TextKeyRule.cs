@@ -8,7 +8,10 @@ public sealed partial class TextKeyRule : ContentRule
 {
     public override IEnumerable<ContentFault> Check(ContentCheck content) =>
         from mention in content.InCode.Concat(content.InData)
-        where !mention.IsPartial && TextKey().IsMatch(mention.Text) && content.Sheets.Localization.Find(mention.Text) is null
+        where
+            !mention.IsPartial
+            && TextKey().IsMatch(mention.Text)
+            && content.Sheets.Localization.Find(mention.Text) is null
         select new ContentFault(mention.Location, $"there is no text '{mention.Text}'");
 
     [GeneratedRegex(@"^T_\w*[^\W_]$")]

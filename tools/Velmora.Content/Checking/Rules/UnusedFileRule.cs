@@ -15,11 +15,22 @@ public sealed partial class UnusedFileRule : ContentRule
     public override IEnumerable<ContentFault> Check(ContentCheck content)
     {
         var source = content.Source;
-        HashSet<string> used = [.. content.Library.Referred, .. source.Files.SelectMany(file => source.BasesOf(file.Address))];
+        HashSet<string> used =
+        [
+            .. content.Library.Referred,
+            .. source.Files.SelectMany(file => source.BasesOf(file.Address)),
+        ];
         // A field that is a plain text can hold an address too, but a bare word in YAML is far more often a node's name.
-        var data = content.InData.Where(mention => mention.Text.Contains('/') || Path.GetExtension(mention.Location.File) != ".yaml");
+        var data = content.InData.Where(mention =>
+            mention.Text.Contains('/') || Path.GetExtension(mention.Location.File) != ".yaml"
+        );
         var named = content.InCode.Concat(data).Select(mention => mention.Text).ToHashSet();
-        var patterns = content.InCode.Select(PatternOf).OfType<string>().Distinct().Select(pattern => new Regex(pattern)).ToList();
+        var patterns = content
+            .InCode.Select(PatternOf)
+            .OfType<string>()
+            .Distinct()
+            .Select(pattern => new Regex(pattern))
+            .ToList();
 
         return from file in source.Files
             where !IsUsed(file)
@@ -32,8 +43,16 @@ public sealed partial class UnusedFileRule : ContentRule
                 return true;
             if (file.IsSprite && used.Contains(source.AtlasOf(Addresses.FolderOf(address))))
                 return true;
-            string[] spellings = [address, Path.ChangeExtension(address, null), Path.GetFileName(address), Addresses.NameOf(address)];
-            return spellings.Any(spelling => named.Contains(spelling) || patterns.Exists(pattern => pattern.IsMatch(spelling)));
+            string[] spellings =
+            [
+                address,
+                Path.ChangeExtension(address, null),
+                Path.GetFileName(address),
+                Addresses.NameOf(address),
+            ];
+            return spellings.Any(spelling =>
+                named.Contains(spelling) || patterns.Exists(pattern => pattern.IsMatch(spelling))
+            );
         }
     }
 
