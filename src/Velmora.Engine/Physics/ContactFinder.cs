@@ -1,0 +1,159 @@
+using System.Numerics;
+using Velmora.Engine.Diagnostics;
+using Velmora.Engine.Scenes;
+
+namespace Velmora.Engine.Physics;
+
+/// <summary>
+/// Works out what came into, stayed in and left each trigger. Listeners are called only after all of that is known,
+/// since they spawn, move and switch off colliders.
+/// </summary>
+internal sealed class ContactFinder
+{
+    private const int MostSweepSteps = 64;
+
+    private readonly GroundGrid _grid = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> _solidBounds = [];
+    private readonly List<(int Step, Collider.Touch Touch)> _met = [];
+    private readonly List<Report> _reports = [];
+
+    private enum Phase
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+
+    public void Step(List<Collider> triggers, List<Collider> solids)
+    {
+        if (triggers.Count == 0)
+            return;
+
+        _grid.Clear();
+        _solidBounds.Clear();
+        foreach (var solid in solids)
+        {
+            var (center, extents) = (solid.Shape.Center, solid.Shape.Extents);
+            _solidBounds.Add((center - extents, center + extents));
+            _grid.Add(center - extents, center + extents);
+        }
+
+        foreach (var trigger in triggers)
+        {
+            Sweep(trigger, solids);
+            Compare(trigger);
+        }
+
+        foreach (var report in _reports)
+            Deliver(report);
+        _reports.Clear();
+    }
+
+    /// <summary>Lists what a trigger met since the last step in the order of meeting, so a wall shields what is behind it.</summary>
+    private void Sweep(Collider trigger, List<Collider> solids)
+    {
+        var shape = trigger.Shape;
+        var start = trigger.SweepStart ?? shape.Center;
+        trigger.SweepStart = shape.Center;
+        var extents = shape.Extents;
+        var min = Vector3.Min(start, shape.Center) - extents;
+        var max = Vector3.Max(start, shape.Center) + extents;
+        var steps = Math.Clamp(
+            (int)MathF.Ceiling(Vector3.Distance(start, shape.Center) / shape.InnerRadius),
+            1,
+            MostSweepSteps
+        );
+
+        _met.Clear();
+        foreach (var index in _grid.Near(min, max))
+        {
+            var bounds = _solidBounds[index];
+            if (!Vector3.LessThanOrEqualAll(min, bounds.Max) || !Vector3.LessThanOrEqualAll(bounds.Min, max))
+                continue;
+            var solid = solids[index];
+            if (!solid.IsOn(trigger.Notices) || solid.Node == trigger.Node)
+                continue;
+
+            // What the trigger already touched counts only if it still does at the end of the way.
+            var touch = new Collider.Touch(solid, solid.Life);
+            for (var step = trigger.Touches.Contains(touch) ? steps : 1; step <= steps; step++)
+            {
+                var moved = shape with { Center = Vector3.Lerp(start, shape.Center, (float)step / steps) };
+                if (!moved.Overlaps(solid.Shape))
+                    continue;
+                var place = _met.Count;
+                while (place > 0 && _met[place - 1].Step > step)
+                    place--;
+                _met.Insert(place, (step, touch));
+                break;
+            }
+        }
+    }
+
+    private void Compare(Collider trigger)
+    {
+        var touches = trigger.Touches;
+        foreach (var touch in touches)
+        {
+            if (!WasMet(touch))
+                _reports.Add(new Report(trigger, trigger.Life, touch, Phase.Exit));
+        }
+        foreach (var (_, touch) in _met)
+            _reports.Add(new Report(trigger, trigger.Life, touch, touches.Contains(touch) ? Phase.Stay : Phase.Enter));
+
+        touches.Clear();
+        foreach (var (_, touch) in _met)
+            touches.Add(touch);
+    }
+
+    private bool WasMet(Collider.Touch touch)
+    {
+        foreach (var met in _met)
+        {
+            if (met.Touch == touch)
+                return true;
+        }
+        return false;
+    }
+
+    private static void Deliver(Report report)
+    {
+        var other = report.Touch.Other;
+        if (ListenerNode(report.Trigger.Node) is not { } node || node == other.Node)
+            return;
+
+        for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)
+        {
+            if (node.Components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener))
+                continue;
+            try
+            {
+                if (report.Phase == Phase.Enter)
+                    listener.OnContactEnter(other);
+                else if (report.Phase == Phase.Stay)
+                    listener.OnContactStay(other);
+                else
+                    listener.OnContactExit(other);
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"{listener} failed on a contact with {other}: {exception.Message}", exception);
+            }
+        }
+    }
+
+    private static Node? ListenerNode(Node? node)
+    {
+        while (node is not null && node.GetComponent<IContactListener>() is null)
+            node = node.GetComponent<Body>() is null ? node.Parent : null;
+        return node;
+    }
+
+    private readonly record struct Report(Collider Trigger, int TriggerLife, Collider.Touch Touch, Phase Phase)
+    {
+        /// <summary>False once an earlier listener has switched off either side.</summary>
+        public bool IsCurrent =>
+            Trigger.Life == TriggerLife
+            && (Phase == Phase.Exit ? Touch.Other.IsAlive() : Touch.Other.Life == Touch.Life);
+    }
+}
