@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Testing;
 
@@ -61,6 +62,9 @@ public static class Gestures
     /// <summary>The pixel at which a widget, or an object of the world, is seen.</summary>
     public static Vector2 ScreenPointOf(Node node)
     {
+        if (node.GetComponent<UiRect>() is { RootCanvas.InWorld: false } rect)
+            return rect.ScreenRect.Center;
+
         var point = node.GetComponentInParent<IRendererHost>() is { Pass: DrawPass.Screen } canvas
             ? Vector3.Transform(node.Position, canvas.WorldToPass)
             : Camera.Main?.WorldToScreenPoint(node.Position)

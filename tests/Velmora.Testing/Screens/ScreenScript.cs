@@ -1,3 +1,5 @@
+using Velmora.Engine.Ui;
+
 namespace Velmora.Testing.Screens;
 
 /// <summary>
@@ -45,6 +47,7 @@ public abstract class ScreenScript
     protected void Picture(string name, float after = SettleSeconds)
     {
         Game.Advance(after);
+        Faults.AddRange(LayoutCheck.Run().Select(fault => $"{name}: {fault}"));
         _takePicture(name);
     }
 }

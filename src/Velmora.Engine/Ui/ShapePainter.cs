@@ -1,0 +1,102 @@
+using System.Numerics;
+using Velmora.Engine.Maths;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Engine.Ui;
+
+/// <summary>Draws rounded rectangles as rings of vertices, with a fringe one pixel wide that fades out for a smooth edge.</summary>
+internal readonly struct ShapePainter(DrawList list, float pixel)
+{
+    private const int MostSteps = 16;
+
+    // For each number of steps to a corner, the directions of a quarter turn.
+    private static readonly Vector2[][] Quarters =
+    [
+        .. Enumerable
+            .Range(0, MostSteps + 1)
+            .Select(steps => Enumerable.Range(0, steps + 1).Select(i => Direction(i / MathF.Max(1, steps))).ToArray()),
+    ];
+
+    public void Fill(RoundedRect shape, Color color) => Fill(shape, color, color);
+
+    public void Fill(RoundedRect shape, Color top, Color bottom)
+    {
+        if (shape.Rect.IsEmpty || (top.A <= 0 && bottom.A <= 0))
+            return;
+
+        // Square boxes are backgrounds that meet the screen's edge or each other, where a fringe would show as a seam.
+        var fringe = shape.Radius > 0 ? pixel / 2 : 0;
+        var steps = Begin(shape);
+        var solid = Ring(shape.Inset(fringe), steps, top, bottom);
+        for (var i = 1; i < Count(steps) - 1; i++)
+            list.AddTriangle(solid, solid + i, solid + i + 1);
+        if (fringe > 0)
+            Join(solid, Ring(shape.Inset(-fringe), steps, top.WithAlpha(0), bottom.WithAlpha(0)), steps);
+    }
+
+    /// <summary>A line along the inside of the shape's edge.</summary>
+    public void Stroke(RoundedRect shape, float width, Color color)
+    {
+        if (shape.Rect.IsEmpty || width <= 0 || color.A <= 0)
+            return;
+
+        var (steps, clear, fringe) = (Begin(shape), color.WithAlpha(0), MathF.Min(pixel, width) / 2);
+        var outside = Ring(shape.Inset(-fringe), steps, clear, clear);
+        var outer = Ring(shape.Inset(fringe), steps, color, color);
+        var inner = Ring(shape.Inset(width - fringe), steps, color, color);
+        Join(outside, outer, steps);
+        Join(outer, inner, steps);
+        Join(inner, Ring(shape.Inset(width + fringe), steps, clear, clear), steps);
+    }
+
+    /// <summary>Covers an area except for a hole, whose edge is blurred over <paramref name="softness"/>.</summary>
+    public void FillAround(Rect area, RoundedRect hole, float softness, Color color)
+    {
+        var (steps, clear) = (Begin(hole), color.WithAlpha(0));
+        var rim = hole.Inset(-MathF.Max(pixel, softness));
+        var beyond = Rect.FromCorners(Vector2.Min(area.Min, rim.Rect.Min), Vector2.Max(area.Max, rim.Rect.Max));
+        var solid = Ring(rim, steps, color, color);
+        Join(Ring(hole, steps, clear, clear), solid, steps);
+        Join(solid, Ring(new RoundedRect(beyond, 0), steps, color, color), steps);
+    }
+
+    private static Vector2 Direction(float share) =>
+        new(MathF.Cos(share * MathF.PI / 2), MathF.Sin(share * MathF.PI / 2));
+
+    private static int Count(int steps) => 4 * (steps + 1);
+
+    private int Begin(RoundedRect shape)
+    {
+        list.UseTexture(null);
+        return Math.Min(MostSteps, (int)MathF.Ceiling(MathF.Sqrt(shape.Radius / pixel) * 1.1f));
+    }
+
+    /// <summary>Adds the vertices round a shape and returns the index of the first.</summary>
+    private int Ring(RoundedRect shape, int steps, Color top, Color bottom)
+    {
+        var first = list.Vertices.Length;
+        var (center, blends) = (shape.Rect.Center, top != bottom);
+        var reach = Vector2.Max(shape.Rect.Size / 2 - new Vector2(shape.Radius), Vector2.Zero);
+        var (x, y) = (Vector2.UnitX, Vector2.UnitY);
+        for (var corner = 0; corner < 4; corner++, (x, y) = (y, -x))
+        {
+            var hub = center + reach * (x + y);
+            foreach (var direction in Quarters[steps])
+            {
+                var point = hub + (x * direction.X + y * direction.Y) * shape.Radius;
+                list.AddVertex(
+                    point,
+                    default,
+                    blends ? Color.Lerp(bottom, top, (point.Y - shape.Rect.Y) / shape.Rect.Height) : top
+                );
+            }
+        }
+        return first;
+    }
+
+    private void Join(int a, int b, int steps)
+    {
+        for (int i = 0, previous = Count(steps) - 1; i < Count(steps); previous = i++)
+            list.AddQuad(a + previous, a + i, b + i, b + previous);
+    }
+}
