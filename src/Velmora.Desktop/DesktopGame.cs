@@ -4,6 +4,7 @@ using Velmora.Client.Shell.Boot;
 using Velmora.Desktop.Services;
 using Velmora.Desktop.Windowing;
 using Velmora.Engine;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Containers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
@@ -43,6 +44,8 @@ internal static class DesktopGame
     private static void Play(Runtime runtime, GameWindow window)
     {
         var rendering = runtime.System<RenderSystem>();
+        var audio = runtime.System<AudioSystem>();
+        using var speaker = new Speaker();
         var last = Stopwatch.GetTimestamp();
         while (!runtime.QuitRequested && !window.CloseRequested)
         {
@@ -50,6 +53,7 @@ internal static class DesktopGame
             var now = Stopwatch.GetTimestamp();
             runtime.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            speaker.Play(audio.Commands);
             window.Present(rendering.BuildFrame());
         }
     }

@@ -1,3 +1,4 @@
+using Velmora.Engine.Audio;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Templates;
@@ -133,6 +134,9 @@ public sealed class AssetLibrary(IContentSource source)
                 return (new SpriteAtlas(address, atlas), null);
             case PackedImage image:
                 return (new Texture(image.Width, image.Height, image.Decode) { Repeats = true }, null);
+            case PackedSound packed:
+                var sound = new Sound { Packed = packed.Samples };
+                return (sound, () => Read(sound, address, packed.Recipe));
             case DataNode data when Addresses.IsTemplate(address):
                 var builder = new TemplateBuilder(this, address, data.AsMap());
                 return (builder.Root, builder.ReadFields);

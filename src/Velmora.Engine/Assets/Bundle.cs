@@ -32,6 +32,7 @@ public sealed class Bundle
         Image,
         Atlas,
         Broken,
+        Sound,
     }
 
     public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
@@ -69,6 +70,11 @@ public sealed class Bundle
                     writer.Write((byte)Kind.Atlas);
                     WriteAtlas(writer, atlas);
                     break;
+                case PackedSound sound:
+                    writer.Write((byte)Kind.Sound);
+                    WriteBlock(writer, sound.Samples);
+                    writer.Write(DataCodec.Encode(sound.Recipe));
+                    break;
                 case ContentFault fault:
                     writer.Write((byte)Kind.Broken);
                     writer.Write(fault.Location.File);
@@ -96,6 +102,7 @@ public sealed class Bundle
                 ReadMany(reader, () => ReadImage(reader, entry)),
                 ReadMany(reader, () => ReadSprite(reader))
             ),
+            Kind.Sound => new PackedSound(ReadBlock(reader, entry), DataCodec.Decode(reader.BaseStream)),
             Kind.Broken => throw new ContentException(
                 new SourceLocation(reader.ReadString(), reader.ReadInt32()),
                 reader.ReadString()

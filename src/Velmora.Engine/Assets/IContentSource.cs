@@ -7,7 +7,7 @@ public interface IContentSource
 
     /// <summary>
     /// The immutable raw form of an asset that it contains: a flattened <see cref="Templates.DataNode"/>, an
-    /// <see cref="AtlasData"/>, a <see cref="PackedImage"/> or a string.
+    /// <see cref="AtlasData"/>, a <see cref="PackedImage"/>, a <see cref="PackedSound"/> or a string.
     /// </summary>
     /// <exception cref="Templates.ContentException">The file is broken, or its bundle is not at hand.</exception>
     object Open(string address);

@@ -1,7 +1,10 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Text;
 using Velmora.Content.Pictures;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Audio;
+using Velmora.Engine.Audio.Recipes;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Templates;
 
@@ -13,13 +16,13 @@ namespace Velmora.Content.Packing;
 /// </summary>
 public sealed class Packer(string content, string output, TextWriter log)
 {
-    // Raise this when pictures are to be drawn differently: a change of code alone never draws them again.
+    // Raise this when pictures or sounds are to be made differently: a change of code alone never makes them again.
     private const string DrawingVersion = "1";
 
     private readonly PackCache _cache = new(Path.Combine(output, "cache"));
     private readonly ConcurrentBag<ContentFault> _faults = [];
 
-    /// <summary>How many atlases and textures had to be drawn.</summary>
+    /// <summary>How many atlases, textures and sounds had to be made.</summary>
     public int Drawn => _cache.Made;
 
     /// <returns>False when nothing had changed.</returns>
@@ -46,7 +49,7 @@ public sealed class Packer(string content, string output, TextWriter log)
         foreach (var fault in _faults.Distinct())
             log.WriteLine($"Left out: {fault}");
         stamp.Save();
-        log.WriteLine($"Packed the content; atlases and textures drawn: {Drawn}.");
+        log.WriteLine($"Packed the content; atlases, textures and sounds made: {Drawn}.");
         return true;
     }
 
@@ -77,7 +80,7 @@ public sealed class Packer(string content, string output, TextWriter log)
     private static string BundleNameOf(string address)
     {
         var top = address.Contains('/') ? address[..address.IndexOf('/')] : Addresses.NameOf(address);
-        return Path.GetExtension(address) is Addresses.Atlas or Addresses.Texture ? $"{top} art" : $"{top} data";
+        return Path.GetExtension(address) is Addresses.Atlas or Addresses.Texture or Sound.Suffix ? $"{top} art" : $"{top} data";
     }
 
     private void PackAssets(SourceContent source)
@@ -110,7 +113,9 @@ public sealed class Packer(string content, string output, TextWriter log)
                 return Draw(source.Atlases[address], () => AtlasBuilder.Build(source.Atlases[address], _faults));
             if (source.Find(address) is { IsTexture: true } texture)
                 return Draw([texture], () => DrawTexture(texture));
-            return source.IsAbstract(address) ? null : Bundle.Encode(source.Open(address));
+            if (source.IsAbstract(address))
+                return null;
+            return Path.GetExtension(address) == Sound.Suffix ? Synthesise(source, address) : Bundle.Encode(source.Open(address));
         }
         catch (ContentException error)
         {
@@ -124,6 +129,19 @@ public sealed class Packer(string content, string output, TextWriter log)
             [$"{Bundle.Format}.{DrawingVersion}", .. files.Select(file => file.Address + file.ReadText())],
             () => Bundle.Encode(draw())
         );
+
+    private byte[] Synthesise(SourceContent source, string address)
+    {
+        var recipe = (DataNode)source.Open(address);
+        return _cache.Get(
+            [$"{Bundle.Format}.{DrawingVersion}", Convert.ToBase64String(DataCodec.Encode(recipe))],
+            () =>
+            {
+                var samples = Synthesiser.Render(new AssetLibrary(source).Get<Sound>(address));
+                return Bundle.Encode(new PackedSound(MemoryMarshal.AsBytes(samples.AsSpan()).ToArray(), recipe));
+            }
+        );
+    }
 
     private static PackedImage DrawTexture(ContentFile file)
     {
