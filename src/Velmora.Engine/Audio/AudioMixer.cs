@@ -20,5 +20,6 @@ public sealed class AudioMixer : Asset
 
     public float GetFloat(string parameter) => Values.GetValueOrDefault((this, parameter));
 
-    internal float GainOf(string group) => Groups.TryGetValue(group, out var parameter) ? MathF.Pow(10f, GetFloat(parameter) / 20f) : 1f;
+    internal float GainOf(string group) =>
+        Groups.TryGetValue(group, out var parameter) ? MathF.Pow(10f, GetFloat(parameter) / 20f) : 1f;
 }

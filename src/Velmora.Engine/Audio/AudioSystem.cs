@@ -32,10 +32,23 @@ public sealed class AudioSystem : EngineSystem
         var sameSound = 0;
         foreach (var voice in _voices)
         {
-            if (!loop && voice.Sound == sound && (voice.Position < ShortestRepeat || ++sameSound == MostVoicesOfOneSound))
+            if (
+                !loop
+                && voice.Sound == sound
+                && (voice.Position < ShortestRepeat || ++sameSound == MostVoicesOfOneSound)
+            )
                 return;
         }
-        _voices.Add(new Voice { Id = ++_lastVoice, Source = source, Sound = sound, Loop = loop, PitchFactor = pitch });
+        _voices.Add(
+            new Voice
+            {
+                Id = ++_lastVoice,
+                Source = source,
+                Sound = sound,
+                Loop = loop,
+                PitchFactor = pitch,
+            }
+        );
     }
 
     internal bool IsPlaying(AudioSource source)
@@ -83,7 +96,8 @@ public sealed class AudioSystem : EngineSystem
         return voice.Loop || voice.Position < voice.Sound.Length;
     }
 
-    private void Send(SoundCommandKind kind, in Voice voice) => _commands.Add(new(kind, voice.Id, voice.Sound, voice.Gain, voice.Pitch, voice.Loop));
+    private void Send(SoundCommandKind kind, in Voice voice) =>
+        _commands.Add(new(kind, voice.Id, voice.Sound, voice.Gain, voice.Pitch, voice.Loop));
 
     private struct Voice
     {

@@ -73,7 +73,8 @@ public sealed class VoiceMixer(int sampleRate)
 
                 var index = (int)_position;
                 var next = index + 1 < samples.Length ? samples[index + 1] : samples[0];
-                output += float.Lerp(samples[index], next, (float)(_position - index)) / short.MaxValue * (_gain += glide);
+                output +=
+                    float.Lerp(samples[index], next, (float)(_position - index)) / short.MaxValue * (_gain += glide);
                 _position += _latest.Pitch * rateRatio;
             }
             return !stops;

@@ -22,7 +22,10 @@ public sealed class AudioTests : EngineTest
 
     [Fact]
     public void A_wrong_note_is_named() =>
-        Assert.Contains("'H4' is not a note", Assert.Throws<ContentException>(() => Read("tracks: { a: { notes: C4 H4 } }")).Message);
+        Assert.Contains(
+            "'H4' is not a note",
+            Assert.Throws<ContentException>(() => Read("tracks: { a: { notes: C4 H4 } }")).Message
+        );
 
     [Fact]
     public void A_loop_follows_its_mixer_group_and_ends_with_its_source()
@@ -30,7 +33,9 @@ public sealed class AudioTests : EngineTest
         var mixer = new AudioMixer { Groups = { ["SFX"] = "SFX_Vol" } };
         var audio = Runtime.System<AudioSystem>();
         audio.DefaultMixer = mixer;
-        var source = new Node("Speaker").AddComponent<AudioSource>(source => (source.Clip, source.Loop) = (Read(Tone), true));
+        var source = new Node("Speaker").AddComponent<AudioSource>(source =>
+            (source.Clip, source.Loop) = (Read(Tone), true)
+        );
 
         source.Play();
         Assert.Equal((SoundCommandKind.Play, 1f), NextCommand());
@@ -54,7 +59,11 @@ public sealed class AudioTests : EngineTest
     {
         var sound = new Sound { Packed = MemoryMarshal.AsBytes(Synthesiser.Render(Read(Tone)).AsSpan()).ToArray() };
         var mixer = new VoiceMixer(48000);
-        mixer.Apply([.. Enumerable.Range(0, 12).Select(voice => new SoundCommand(SoundCommandKind.Play, voice, sound, 1f, 1f, false))]);
+        mixer.Apply([
+            .. Enumerable
+                .Range(0, 12)
+                .Select(voice => new SoundCommand(SoundCommandKind.Play, voice, sound, 1f, 1f, false)),
+        ]);
 
         var block = new float[2 * 48000];
         mixer.Mix(block);

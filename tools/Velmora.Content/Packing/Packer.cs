@@ -80,7 +80,9 @@ public sealed class Packer(string content, string output, TextWriter log)
     private static string BundleNameOf(string address)
     {
         var top = address.Contains('/') ? address[..address.IndexOf('/')] : Addresses.NameOf(address);
-        return Path.GetExtension(address) is Addresses.Atlas or Addresses.Texture or Sound.Suffix ? $"{top} art" : $"{top} data";
+        return Path.GetExtension(address) is Addresses.Atlas or Addresses.Texture or Sound.Suffix
+            ? $"{top} art"
+            : $"{top} data";
     }
 
     private void PackAssets(SourceContent source)
@@ -115,7 +117,9 @@ public sealed class Packer(string content, string output, TextWriter log)
                 return Draw([texture], () => DrawTexture(texture));
             if (source.IsAbstract(address))
                 return null;
-            return Path.GetExtension(address) == Sound.Suffix ? Synthesise(source, address) : Bundle.Encode(source.Open(address));
+            return Path.GetExtension(address) == Sound.Suffix
+                ? Synthesise(source, address)
+                : Bundle.Encode(source.Open(address));
         }
         catch (ContentException error)
         {

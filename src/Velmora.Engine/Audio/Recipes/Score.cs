@@ -33,10 +33,16 @@ public sealed record Score(IReadOnlyList<Note> Notes, int Steps) : IDataValue<Sc
 
     private static int? PitchOf(string name)
     {
-        if (name is not [>= 'A' and <= 'G', .. var accidental, >= '0' and <= '9'] || accidental is not ("" or "#" or "b"))
+        if (
+            name is not [>= 'A' and <= 'G', .. var accidental, >= '0' and <= '9']
+            || accidental is not ("" or "#" or "b")
+        )
             return null;
 
-        var shift = accidental == "" ? 0 : accidental == "#" ? 1 : -1;
+        var shift =
+            accidental == "" ? 0
+            : accidental == "#" ? 1
+            : -1;
         return 12 * (name[^1] - '0' + 1) + Semitones.IndexOf(name[0]) + shift;
     }
 }

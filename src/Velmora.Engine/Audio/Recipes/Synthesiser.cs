@@ -19,7 +19,14 @@ public static class Synthesiser
             for (var round = 0; round < rounds; round++)
             {
                 foreach (var note in track.Notes.Notes)
-                    AddNote(signal, track, note.Pitch, (round * track.Notes.Steps + note.FirstStep) * step, note.Steps * step, hiss);
+                    AddNote(
+                        signal,
+                        track,
+                        note.Pitch,
+                        (round * track.Notes.Steps + note.FirstStep) * step,
+                        note.Steps * step,
+                        hiss
+                    );
             }
         }
 
@@ -51,7 +58,8 @@ public static class Synthesiser
         for (var i = 0; i < (held + track.Release) * Rate; i++)
         {
             var time = (float)i / Rate;
-            var bend = track.Slide * MathF.Min(1f, time / held) + track.Vibrato * MathF.Sin(MathF.Tau * VibratoHertz * time);
+            var bend =
+                track.Slide * MathF.Min(1f, time / held) + track.Vibrato * MathF.Sin(MathF.Tau * VibratoHertz * time);
             var turn = MathF.Tau * 440f * MathF.Pow(2f, (pitch - 69 + bend) / 12f) / Rate;
             phase += turn;
 
@@ -107,6 +115,8 @@ public static class Synthesiser
             loudest = Math.Max(loudest, energy);
             peak = MathF.Max(peak, MathF.Abs(signal[i]));
         }
-        return peak == 0f ? 0f : MathF.Min(MathF.Pow(10f, decibels / 20f) / (float)Math.Sqrt(loudest / Window), HighestPeak / peak);
+        return peak == 0f
+            ? 0f
+            : MathF.Min(MathF.Pow(10f, decibels / 20f) / (float)Math.Sqrt(loudest / Window), HighestPeak / peak);
     }
 }
