@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Templates;
 
 namespace Velmora.Engine.Tweens;
 
@@ -8,13 +9,15 @@ namespace Velmora.Engine.Tweens;
 /// Keys without an ease are joined by straight lines.
 /// </summary>
 [TemplateData(Shared = true)]
-public sealed class Curve
+public sealed class Curve : IDataValue<Curve>
 {
     private readonly Keyframes _keys;
 
     private Curve(Keyframes keys) => _keys = keys;
 
     public static Curve Parse(string text) => new(Keyframes.Parse(text));
+
+    public static Curve Read(DataNode data, FieldReader reader) => new(Keyframes.Read(data));
 
     public static Curve Constant(float value) => Parse(value.ToString(CultureInfo.InvariantCulture));
 

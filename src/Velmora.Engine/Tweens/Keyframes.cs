@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Velmora.Engine.Maths;
+using Velmora.Engine.Templates;
 
 namespace Velmora.Engine.Tweens;
 
@@ -34,6 +35,19 @@ public sealed class Keyframes
                 throw new FormatException($"The keys of '{text}' are not in order of time.");
         }
         return new Keyframes(keys);
+    }
+
+    /// <summary>As <see cref="Parse"/>, with faults that point at the file.</summary>
+    public static Keyframes Read(DataNode data, Ease defaultEase = Ease.Linear, Vector4 padding = default)
+    {
+        try
+        {
+            return Parse(data.AsText(), defaultEase, padding);
+        }
+        catch (FormatException exception)
+        {
+            throw data.Fault(exception.Message);
+        }
     }
 
     /// <summary>The value at a time. The first and last keys hold before and after.</summary>
