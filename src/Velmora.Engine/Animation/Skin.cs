@@ -4,7 +4,7 @@ using Velmora.Engine.Templates;
 namespace Velmora.Engine.Animation;
 
 /// <summary>A cut-out skeleton with its parts. The packer makes it from the groups of one drawing, X.skin.svg.</summary>
-[AssetKind(".skin")]
+[AssetKind(Addresses.Skin)]
 public sealed class Skin : Asset
 {
     /// <summary>The bone that every skin has, at its feet, and that moves all the others.</summary>

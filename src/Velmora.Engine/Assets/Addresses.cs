@@ -7,6 +7,7 @@ public static class Addresses
     public const string Scene = ".scene";
     public const string Atlas = ".spriteatlas";
     public const string Texture = ".texture";
+    public const string Skin = ".skin";
 
     public static bool IsTemplate(string address) =>
         address.EndsWith(Template, StringComparison.Ordinal) || address.EndsWith(Scene, StringComparison.Ordinal);

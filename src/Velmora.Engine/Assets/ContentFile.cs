@@ -6,8 +6,8 @@ namespace Velmora.Engine.Assets;
 /// <param name="Path">The name under which faults are reported.</param>
 public sealed record ContentFile(string Path, string Address, bool IsBuiltIn, Func<string> ReadText)
 {
-    public bool IsYaml => Path.EndsWith(".yaml", StringComparison.Ordinal);
-    public bool IsSvg => Path.EndsWith(".svg", StringComparison.Ordinal);
+    public bool IsYaml { get; init; } = Path.EndsWith(".yaml", StringComparison.Ordinal);
+    public bool IsSvg => !IsYaml && Path.EndsWith(".svg", StringComparison.Ordinal);
     public bool IsTexture => IsSvg && Address.EndsWith(Addresses.Texture, StringComparison.Ordinal);
     public bool IsSprite => IsSvg && !IsTexture;
     public SourceLocation Location => new(Path);

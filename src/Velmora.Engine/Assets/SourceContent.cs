@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Xml.Linq;
 using Velmora.Engine.Maths;
 using Velmora.Engine.Templates;
 
@@ -16,6 +17,7 @@ public sealed class SourceContent : IContentSource
     private readonly Dictionary<string, string> _atlasFolders = [];
     private readonly ConcurrentDictionary<string, DataNode> _documents = new();
     private readonly ConcurrentDictionary<string, IReadOnlySet<string>> _bases = new();
+    private readonly Dictionary<string, HashSet<string>> _drawingBases = [];
     private readonly List<ContentFault> _faults = [];
     private readonly DataMap _theme = new(default, []);
 
@@ -28,6 +30,7 @@ public sealed class SourceContent : IContentSource
             else if (!_files.TryAdd(file.Address, file))
                 _faults.Add(new(file.Location, $"has the same address as {_files[file.Address].Path}"));
         }
+        ExpandDrawings();
         foreach (var atlas in Files.Where(file => file.Address.EndsWith(Addresses.Atlas, StringComparison.Ordinal)))
         {
             var folders = Attempt(() =>
@@ -95,7 +98,7 @@ public sealed class SourceContent : IContentSource
 
     /// <summary>The files that went into an asset which has been opened.</summary>
     public IEnumerable<string> BasesOf(string address) =>
-        _bases.GetValueOrDefault(address) ?? Enumerable.Empty<string>();
+        _drawingBases.GetValueOrDefault(address) ?? _bases.GetValueOrDefault(address) ?? Enumerable.Empty<string>();
 
     public object Open(string address)
     {
@@ -113,6 +116,31 @@ public sealed class SourceContent : IContentSource
         var composer = new Composer(Document, _theme);
         _bases[address] = composer.Bases;
         return composer.Compose(address, Document(address)!);
+    }
+
+    /// <summary>Puts finished files in the place of drawings that have a base, use variables or are skins.</summary>
+    private void ExpandDrawings()
+    {
+        var drawings = Files.Where(file => file.IsSvg).ToDictionary(file => file.Address);
+        foreach (var file in drawings.Values)
+        {
+            var isSkin = file.Address.EndsWith(Addresses.Skin, StringComparison.Ordinal);
+            if (!isSkin && !SvgComposer.IsNeededFor(file.ReadText()))
+                continue;
+
+            var composer = new SvgComposer(drawings.GetValueOrDefault);
+            _drawingBases[file.Address] = composer.Bases;
+            _files.Remove(file.Address);
+            foreach (var finished in Attempt(() => Finish(file, composer.Compose(file), isSkin)) ?? [])
+                _files[finished.Address] = finished;
+        }
+
+        static List<ContentFile> Finish(ContentFile file, XElement drawing, bool isSkin)
+        {
+            if ((string?)drawing.Attribute("data-bone") is { } bone)
+                SkinCutter.KeepBranch(drawing, bone);
+            return isSkin ? SkinCutter.Cut(file, drawing) : [file with { ReadText = drawing.ToString }];
+        }
     }
 
     private DataNode? Document(string address) =>

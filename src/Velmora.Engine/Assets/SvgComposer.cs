@@ -11,7 +11,7 @@ namespace Velmora.Engine.Assets;
 /// </summary>
 internal sealed partial class SvgComposer(Func<string, ContentFile?> find)
 {
-    public const string BaseAttribute = "data-base";
+    private const string BaseAttribute = "data-base";
 
     private readonly Dictionary<string, string> _variables = [];
 
@@ -23,6 +23,8 @@ internal sealed partial class SvgComposer(Func<string, ContentFile?> find)
 
     [GeneratedRegex(@"var\((--[\w-]+)\)")]
     private static partial Regex Use { get; }
+
+    public static bool IsNeededFor(string svg) => svg.Contains(BaseAttribute) || svg.Contains("var(--");
 
     /// <exception cref="ContentException">A file is malformed, or a base or a variable is missing.</exception>
     public XElement Compose(ContentFile file)

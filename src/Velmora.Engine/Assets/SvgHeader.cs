@@ -9,6 +9,9 @@ namespace Velmora.Engine.Assets;
 /// <param name="Scale">The pixels for each unit that <c>data-scale</c> asks for, if it does.</param>
 public sealed record SvgHeader(SpriteData Sprite, float? Scale)
 {
+    /// <summary>Whether <c>data-trim</c> asks for the empty margin to be cut off; the pivot stays on its spot.</summary>
+    public bool Trims { get; private init; }
+
     /// <exception cref="ContentException">The root element is malformed.</exception>
     public static SvgHeader Read(ContentFile file)
     {
@@ -33,7 +36,7 @@ public sealed record SvgHeader(SpriteData Sprite, float? Scale)
         var pivot = new Vector2(Numbers("data-pivot", 2) ?? [0.5f, 0.5f]);
         var name = file.Address[(file.Address.LastIndexOf('/') + 1)..];
         var sprite = new SpriteData(name, size, pivot, slice, Numbers("data-ppu", 1)?[0] ?? 100);
-        return new SvgHeader(sprite, Numbers("data-scale", 1)?[0]);
+        return new SvgHeader(sprite, Numbers("data-scale", 1)?[0]) { Trims = xml.GetAttribute("data-trim") == "true" };
 
         float[]? Numbers(string attribute, int count)
         {

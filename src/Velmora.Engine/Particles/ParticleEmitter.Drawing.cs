@@ -9,7 +9,7 @@ public sealed partial class ParticleEmitter
 {
     protected override bool Leans => false;
 
-    protected override DrawPass WorldPass => facing == ParticleFacing.Ground ? DrawPass.Ground : DrawPass.Upright;
+    protected override DrawPass WorldPass => facing == ParticleFacing.Ground ? DrawPass.Decal : DrawPass.Upright;
 
     protected override void Draw(DrawList list)
     {

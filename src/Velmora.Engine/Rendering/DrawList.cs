@@ -80,6 +80,19 @@ public sealed class DrawList
     public void AddSprite(Sprite sprite, Vector2 min, Vector2 max, Color color) =>
         AddQuad(sprite.Texture, min, max, new(sprite.Uv.X, sprite.Uv.YMax), new(sprite.Uv.XMax, sprite.Uv.Y), color);
 
+    /// <summary>A sprite that is turned or sheared: its lower left corner, and its lower and left edges from there.</summary>
+    public void AddSprite(Sprite sprite, Vector3 corner, Vector3 right, Vector3 up, Color color) =>
+        AddQuad(
+            sprite.Texture,
+            corner,
+            corner + right,
+            corner + right + up,
+            corner + up,
+            new(sprite.Uv.X, sprite.Uv.YMax),
+            new(sprite.Uv.XMax, sprite.Uv.Y),
+            color
+        );
+
     public void AddRectangle(Vector2 min, Vector2 max, Color color) => AddQuad(null, min, max, default, default, color);
 
     public void AddQuad(

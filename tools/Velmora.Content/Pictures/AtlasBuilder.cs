@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using SkiaSharp;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Maths;
@@ -39,15 +40,30 @@ internal static class AtlasBuilder
     {
         try
         {
-            var (sprite, scale) = SvgHeader.Read(file);
+            var header = SvgHeader.Read(file);
+            var (sprite, scale) = header;
             var isSmall = Math.Max(sprite.Size.X, sprite.Size.Y) <= LargestDoubled;
-            return new Cell(sprite, SvgPicture.Draw(file, sprite, scale ?? (isSmall ? 2 : 1)));
+            var cell = new Cell(sprite, SvgPicture.Draw(file, sprite, scale ?? (isSmall ? 2 : 1)));
+            return header.Trims ? Trim(cell) : cell;
         }
         catch (ContentException error)
         {
             faults.Add(error.Faults[0]);
             return null;
         }
+    }
+
+    private static Cell Trim(Cell cell)
+    {
+        using var whole = cell.Bitmap;
+        var kept = whole.PaintedBounds();
+        var bitmap = SvgPicture.NewBitmap(kept.Width, kept.Height);
+        whole.PeekPixels().ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, kept.Left, kept.Top);
+
+        var pixels = new Vector2(whole.Width, whole.Height);
+        var keptPixels = new Vector2(kept.Width, kept.Height);
+        var pivot = (cell.Sprite.Pivot * pixels - new Vector2(kept.Left, whole.Height - kept.Bottom)) / keptPixels;
+        return new Cell(cell.Sprite with { Size = cell.Sprite.Size * keptPixels / pixels, Pivot = pivot }, bitmap);
     }
 
     private static void Shelve(List<Cell> cells)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -27,6 +28,23 @@ internal static class SvgPicture
         canvas.Scale(bitmap.Width / picture.CullRect.Width, bitmap.Height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
         return bitmap;
+    }
+
+    /// <summary>The rectangle round all that is painted, with a clear border for its edges to fade into.</summary>
+    public static SKRectI PaintedBounds(this SKBitmap bitmap)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var bounds = SKRectI.Empty;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            var row = pixels.Slice(y * bitmap.Width, bitmap.Width);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var left))
+                continue;
+            var painted = new SKRectI(left, y, row.LastIndexOfAnyExcept(0u) + 1, y + 1);
+            bounds = bounds.IsEmpty ? painted : SKRectI.Union(bounds, painted);
+        }
+        bounds.Inflate(2, 2);
+        return SKRectI.Intersect(bounds, bitmap.Info.Rect);
     }
 
     public static PackedImage Pack(this SKBitmap bitmap) =>
