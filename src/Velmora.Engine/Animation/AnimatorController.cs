@@ -16,7 +16,8 @@ public sealed class AnimatorController : Asset
     /// <summary>Every property that any of its clips drives.</summary>
     internal List<string> ChannelPaths { get; } = [];
 
-    public override void Read(DataNode data, FieldReader reader) => new ControllerReader(this, reader).Read(data.AsMap());
+    public override void Read(DataNode data, FieldReader reader) =>
+        new ControllerReader(this, reader).Read(data.AsMap());
 
     internal int IndexOf(int hash)
     {

@@ -16,8 +16,14 @@ internal static class Channels
         {
             [var property] => OfNode(root, property),
             [var target, var property] => root.GetComponent<Figure>()?.ChannelOf(target, property)
-                ?? (Descendant(root, target) is { } node ? OfNode(node, property) : OfComponent(root, target, property)),
-            [var target, var type, var member] when Descendant(root, target) is { } node => OfComponent(node, type, member),
+                ?? (
+                    Descendant(root, target) is { } node ? OfNode(node, property) : OfComponent(root, target, property)
+                ),
+            [var target, var type, var member] when Descendant(root, target) is { } node => OfComponent(
+                node,
+                type,
+                member
+            ),
             _ => null,
         };
 
@@ -33,7 +39,10 @@ internal static class Channels
             "offset" => new(Vector4.Zero, value => node.LocalPosition = position + value.AsVector3()),
             "scale" => new(node.LocalScale.AsVector4(), value => node.LocalScale = value.AsVector3()),
             "rotation" => new(angles.AsVector4(), value => node.LocalEulerAngles = value.AsVector3()),
-            "angle" => new(new Vector4(Scalar.DeltaAngle(0, angles.Z)), value => node.LocalEulerAngles = angles with { Z = value.X }),
+            "angle" => new(
+                new Vector4(Scalar.DeltaAngle(0, angles.Z)),
+                value => node.LocalEulerAngles = angles with { Z = value.X }
+            ),
             "active" => new(new Vector4(node.ActiveSelf ? 1 : 0), value => node.SetActive(value.X >= 0.5f)),
             "color" => ColorOf(node),
             "alpha" => OfComponent(node, null, "alpha") ?? AlphaOf(ColorOf(node)),

@@ -28,7 +28,10 @@ public sealed class Clip : Asset
 
         var ease = map["ease"] is { } named ? reader.Read<Ease>(named) : Ease.InOutSine;
         Loops = map["loop"] is { } loop && reader.Read<bool>(loop);
-        Tracks = [.. map.EntriesOf("tracks").Where(entry => !entry.Value.IsNull).Select(entry => ReadTrack(entry, ease))];
+        Tracks =
+        [
+            .. map.EntriesOf("tracks").Where(entry => !entry.Value.IsNull).Select(entry => ReadTrack(entry, ease)),
+        ];
         Events = [.. map.EntriesOf("events").SelectMany(entry => ReadEvents(entry, reader)).OrderBy(each => each.Time)];
         Length = map["length"] is { } length
             ? reader.Read<float>(length)

@@ -29,7 +29,13 @@ internal sealed record ClipEvent(float Time, string Method, string? Argument)
             if (Find(component.GetType()) is not { } method)
                 continue;
             received = true;
-            method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, Argument is null ? null : [Argument], null);
+            method.Invoke(
+                component,
+                BindingFlags.DoNotWrapExceptions,
+                null,
+                Argument is null ? null : [Argument],
+                null
+            );
         }
         return received;
     }
@@ -38,7 +44,11 @@ internal sealed record ClipEvent(float Time, string Method, string? Argument)
     {
         const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (!_methods.TryGetValue(type, out var method))
-            _methods[type] = method = type.GetMethod(Method, Any, Argument is null ? Type.EmptyTypes : [typeof(string)]);
+            _methods[type] = method = type.GetMethod(
+                Method,
+                Any,
+                Argument is null ? Type.EmptyTypes : [typeof(string)]
+            );
         return method;
     }
 }

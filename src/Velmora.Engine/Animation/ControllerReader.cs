@@ -7,7 +7,18 @@ namespace Velmora.Engine.Animation;
 /// <summary>Fills a controller from its file.</summary>
 internal sealed partial class ControllerReader(AnimatorController controller, FieldReader reader)
 {
-    private static readonly string[] StateKeys = ["clip", "speed", "fade", "time", "locked", "next", "to", "trigger", "when"];
+    private static readonly string[] StateKeys =
+    [
+        "clip",
+        "speed",
+        "fade",
+        "time",
+        "locked",
+        "next",
+        "to",
+        "trigger",
+        "when",
+    ];
 
     [GeneratedRegex(@"^(?<not>not )?(?<name>\w+)(\s*(?<test>==|!=|<|>)\s*(?<value>-?\d+(\.\d+)?))?$")]
     private static partial Regex ConditionPattern { get; }
@@ -34,13 +45,19 @@ internal sealed partial class ControllerReader(AnimatorController controller, Fi
         if (states.Count == 0)
             throw states.Fault("at least one state is needed");
 
-        var layer = new AnimatorLayer([.. states.Select(entry => new AnimatorState(entry.Key))], Number(map, "weight", 1));
+        var layer = new AnimatorLayer(
+            [.. states.Select(entry => new AnimatorState(entry.Key))],
+            Number(map, "weight", 1)
+        );
         controller.Layers.Add(layer);
 
         // Before any condition is read, so that a state may test the trigger of a later one.
         foreach (var (_, state) in states)
         {
-            if (state.AsMap()["trigger"]?.AsText() is { } name && controller.IndexOf(AnimatorParameter.HashOf(name)) < 0)
+            if (
+                state.AsMap()["trigger"]?.AsText() is { } name
+                && controller.IndexOf(AnimatorParameter.HashOf(name)) < 0
+            )
                 controller.ParameterList.Add(new AnimatorParameter(name, ParameterKind.Trigger));
         }
 
@@ -101,7 +118,11 @@ internal sealed partial class ControllerReader(AnimatorController controller, Fi
 
         var parameter = ParameterNamed(parts["name"].Value, where);
         return parts["test"].Success
-            ? new Condition(parameter, parts["test"].Value[0], float.Parse(parts["value"].Value, CultureInfo.InvariantCulture))
+            ? new Condition(
+                parameter,
+                parts["test"].Value[0],
+                float.Parse(parts["value"].Value, CultureInfo.InvariantCulture)
+            )
             : new Condition(parameter, parts["not"].Success ? '=' : '!', 0);
     }
 

@@ -99,7 +99,8 @@ public sealed class Figure : Renderer
 
         var (sin, cos) = MathF.SinCos(angle);
         var scale = pose.Scale;
-        pose.Matrix = new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y) * above;
+        pose.Matrix =
+            new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y) * above;
         pose.Opacity = pose.Visible ? pose.Alpha * (parent < 0 ? 1 : poses[parent].Opacity) : 0;
     }
 

@@ -22,7 +22,11 @@ internal sealed class LayerPlayer(AnimatorLayer layer, int channelCount)
 
     /// <summary>Whether nothing will change until a parameter does.</summary>
     public bool IsAtRest =>
-        !HasJustEntered && _faded >= _fade && HasEnded && State.Next is null && !(State.Clip.Loops && State.Clip.Length > 0);
+        !HasJustEntered
+        && _faded >= _fade
+        && HasEnded
+        && State.Next is null
+        && !(State.Clip.Loops && State.Clip.Length > 0);
 
     private bool HasEnded => _time >= State.Clip.Length;
 

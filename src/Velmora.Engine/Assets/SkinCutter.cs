@@ -20,7 +20,10 @@ internal static class SkinCutter
         var box = Numbers(drawing, "viewBox", 4, file);
         var size = new Vector2(box[2], box[3]);
         var scale = (string?)drawing.Attribute("data-scale") ?? "3";
-        var frame = drawing.Attributes().Where(each => each.Name.LocalName is not ("width" or "height") && !IsOurs(each)).ToList();
+        var frame = drawing
+            .Attributes()
+            .Where(each => each.Name.LocalName is not ("width" or "height") && !IsOurs(each))
+            .ToList();
 
         var files = new List<ContentFile>();
         var bones = new List<object>();
@@ -44,7 +47,10 @@ internal static class SkinCutter
                 ).ToString();
 
                 // Named by content, so that a part which several skins have in common is packed once.
-                part = $"{Addresses.FolderOf(file.Address)}/part-{Bundle.HashOf(Encoding.UTF8.GetBytes(text))}".TrimStart('/');
+                part =
+                    $"{Addresses.FolderOf(file.Address)}/part-{Bundle.HashOf(Encoding.UTF8.GetBytes(text))}".TrimStart(
+                        '/'
+                    );
                 files.Add(file with { Address = part, ReadText = () => text });
             }
             bones.Add(
@@ -60,7 +66,9 @@ internal static class SkinCutter
             );
         }
 
-        var data = JsonConvert.SerializeObject(new { unitsPerMetre = (string?)drawing.Attribute("data-ppu") ?? "100", bones });
+        var data = JsonConvert.SerializeObject(
+            new { unitsPerMetre = (string?)drawing.Attribute("data-ppu") ?? "100", bones }
+        );
         return [file with { IsYaml = true, ReadText = () => data }, .. files];
     }
 
@@ -86,8 +94,14 @@ internal static class SkinCutter
 
     private static float[] Numbers(XElement element, string attribute, int count, ContentFile file)
     {
-        var words = ((string?)element.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
-        var numbers = Array.ConvertAll(words, word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN);
+        var words = ((string?)element.Attribute(attribute) ?? "").Split(
+            [' ', ','],
+            StringSplitOptions.RemoveEmptyEntries
+        );
+        var numbers = Array.ConvertAll(
+            words,
+            word => float.TryParse(word, CultureInfo.InvariantCulture, out var n) ? n : float.NaN
+        );
         return numbers.Length == count && numbers.All(float.IsFinite)
             ? numbers
             : throw new ContentException(file.Location, $"{attribute} of '{IdOf(element)}': expected {count} numbers");

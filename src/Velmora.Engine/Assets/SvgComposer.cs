@@ -62,7 +62,10 @@ internal sealed partial class SvgComposer(Func<string, ContentFile?> find)
         {
             foreach (Match match in Declaration.Matches(style.Value))
                 _variables[match.Groups[1].Value] = match.Groups[2].Value.Trim();
-            own.SetAttributeValue("style", Declaration.Replace(style.Value, "").Trim() is { Length: > 0 } rest ? rest : null);
+            own.SetAttributeValue(
+                "style",
+                Declaration.Replace(style.Value, "").Trim() is { Length: > 0 } rest ? rest : null
+            );
         }
         if (merged == own)
             return own;
@@ -71,7 +74,10 @@ internal sealed partial class SvgComposer(Func<string, ContentFile?> find)
         foreach (var child in own.Elements())
         {
             var id = (string?)child.Attribute("id");
-            if (id is not null && merged.Descendants().FirstOrDefault(each => (string?)each.Attribute("id") == id) is { } slot)
+            if (
+                id is not null
+                && merged.Descendants().FirstOrDefault(each => (string?)each.Attribute("id") == id) is { } slot
+            )
             {
                 CopyAttributes(child, slot);
                 slot.ReplaceNodes(child.Nodes());

@@ -74,7 +74,10 @@ public sealed partial class ParticleEmitter
     {
         var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
         var around = new Vector2(cos, sin);
-        var height = shape == EmissionShape.Sphere ? Signed(random) : MathF.Cos(spread * Scalar.DegToRad * MathF.Sqrt(random.NextSingle()));
+        var height =
+            shape == EmissionShape.Sphere
+                ? Signed(random)
+                : MathF.Cos(spread * Scalar.DegToRad * MathF.Sqrt(random.NextSingle()));
         var direction = shape switch
         {
             EmissionShape.Ring => around.OnGround(),
