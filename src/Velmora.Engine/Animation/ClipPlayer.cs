@@ -4,7 +4,7 @@ using Velmora.Engine.Templates;
 namespace Velmora.Engine.Animation;
 
 /// <summary>Plays a single clip, for objects that need no states. It adds its own <see cref="Animator"/>.</summary>
-[NodeKey("clip")]
+[NodeKey("plays")]
 public sealed class ClipPlayer : Component
 {
     private const string Playing = nameof(Playing);
