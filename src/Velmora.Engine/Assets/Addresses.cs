@@ -6,6 +6,7 @@ public static class Addresses
     public const string Template = ".prefab";
     public const string Scene = ".scene";
     public const string Atlas = ".spriteatlas";
+    public const string Tree = ".tree";
     public const string Texture = ".texture";
     public const string Skin = ".skin";
 

@@ -21,7 +21,9 @@ internal sealed class Composer(Func<string, DataNode?> findDocument, DataMap the
     {
         var isTemplate = Addresses.IsTemplate(address);
         var layers = new List<Layer>();
-        var scope = new ParameterScope(layers, theme, keepsUnknown: !isTemplate);
+        // In a tree, "$radius" is one of its own variables, whatever the theme calls by that name.
+        var constants = Path.GetExtension(address) == Addresses.Tree ? new DataMap(theme.Location, []) : theme;
+        var scope = new ParameterScope(layers, constants, keepsUnknown: !isTemplate);
         if (!isTemplate && document is not DataMap)
             return scope.Expand(document);
 

@@ -55,6 +55,8 @@ internal static class ContentTypes
         return "";
     }
 
+    public static bool HasSubclass(Type expected, string name) => Current.ByName[name].Any(expected.IsAssignableFrom);
+
     /// <summary>Finds a subclass by its name, or by the end of its full name where several share one.</summary>
     public static Type Subclass(Type expected, string name, SourceLocation location)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Physics;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Engine.Templates;
@@ -54,7 +55,7 @@ internal sealed class TemplateBuilder
                 node.Tag = value.AsText();
                 break;
             case "layer":
-                node.Layer = _reader.Read<int>(value);
+                node.Layer = (int)_reader.Read<CollisionLayer>(value);
                 break;
             case "position":
                 node.LocalPosition = PlainValues.ReadVector3(value);
