@@ -41,6 +41,9 @@ public sealed partial class UnusedFileRule : ContentRule
             var address = file.Address;
             if (used.Contains(address) || source.Atlases.Contains(address))
                 return true;
+            // Samples are opened by the screens tool and the benchmark, never by the game.
+            if (address.Contains("/Samples/", StringComparison.Ordinal))
+                return true;
             if (file.IsSprite && used.Contains(source.AtlasOf(Addresses.FolderOf(address))))
                 return true;
             string[] spellings =
