@@ -1,6 +1,5 @@
-using System.Reflection;
 using R3;
-using Velmora.Engine.Diagnostics;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Templates;
 
 namespace Velmora.Engine.Ui;
@@ -11,7 +10,7 @@ public sealed class Button : Control, IClickHandler
 {
     private readonly Subject<Unit> _clicked = new();
 
-    /// <summary>The name of a public method without parameters, on this node or one above it, that each click calls.</summary>
+    /// <summary>The name of a method without parameters, on this node or one above it, that each click calls.</summary>
     public string calls = "";
 
     public Observable<Unit> WhenClicked => _clicked;
@@ -22,26 +21,11 @@ public sealed class Button : Control, IClickHandler
         if (!IsInteractable)
             return;
         if (calls != "")
-            CallMethod();
+            new ClipEvent(0, calls, null).Send(Node);
         _clicked.OnNext(Unit.Default);
     }
 
     void IClickHandler.OnClick(PointerEvent pointer) => Click();
 
     protected override void OnDestroyed() => _clicked.OnCompleted();
-
-    private void CallMethod()
-    {
-        for (var node = Node; node is not null; node = node.Parent)
-        {
-            foreach (var component in node.Components)
-            {
-                if (component.GetType().GetMethod(calls, Type.EmptyTypes) is not { } method)
-                    continue;
-                method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, null, null);
-                return;
-            }
-        }
-        Log.Error($"{this} calls {calls}, but no component on or above its node has that method.");
-    }
 }
