@@ -23,5 +23,6 @@ public static class KitSamples
         return gallery;
     }
 
-    private static Node Make(string address, Node? parent) => AssetSystem.Current.Library.Get<Node>(address).Clone(parent);
+    private static Node Make(string address, Node? parent) =>
+        AssetSystem.Current.Library.Get<Node>(address).Clone(parent);
 }
