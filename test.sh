@@ -27,4 +27,15 @@ if command -v xvfb-run >/dev/null; then
 fi
 "${virtual_screen[@]}" dotnet artifacts/bin/Velmora.Screens/release/Velmora.Screens.dll artifacts/screens --size 540x960
 
+# The program itself must start, play for a while, and end in good order with no error in its log.
+profile="$(mktemp -d)"
+trap 'rm -rf "$profile"' EXIT
+if command -v timeout >/dev/null; then
+  "${virtual_screen[@]}" timeout --foreground --preserve-status --kill-after 30 20 \
+    dotnet artifacts/bin/Velmora.Desktop/release/Velmora.Desktop.dll --data-dir "$profile"
+  if grep -A 12 ' Error: ' "$profile/Logs/game.log"; then
+    exit 1
+  fi
+fi
+
 echo "All is well."

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using R3;
 using Velmora.Client.Shell.Boot;
 using Velmora.Desktop.Services;
 using Velmora.Desktop.Windowing;
 using Velmora.Engine;
 using Velmora.Engine.Audio;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Containers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
@@ -19,8 +21,13 @@ internal static class DesktopGame
     public static int Run(LaunchOptions options)
     {
         using var folderLock = new DataFolderLock(options.DataFolder);
-        var device = new Device(options.DataFolder) { Opener = SystemOpener.Open };
-        using var log = new LogFile(device.LogFolder);
+        using var log = new LogFile(Device.LogFolderIn(options.DataFolder));
+        using var server = options.ServerUrl is null ? new LocalServer(options, PackedContent.Find()) : null;
+        var device = new Device(options.DataFolder)
+        {
+            Opener = SystemOpener.Open,
+            Web = new Web(server?.CreateHandler() ?? new SocketsHttpHandler()),
+        };
         var report = new CrashReport(device, log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => report.Write(crash.ExceptionObject);
 
@@ -30,7 +37,9 @@ internal static class DesktopGame
             window.Attach(device);
             using var runtime = new Runtime(device, Random.Shared.Next());
             using var sceneWatch = SceneLoader.Current.Loaded.Subscribe(scene => report.Scene = scene);
-            GameApplication.Start(options.ConfigName, options.ServerUrl);
+            GameApplication.Start(options.ConfigName, options.ServerUrl ?? server!.Url);
+            using var icon = runtime.System<AssetSystem>().Load<Texture>("AppIcon.texture");
+            window.SetIcon(icon.Asset);
             Play(runtime, window);
             return 0;
         }
@@ -43,6 +52,8 @@ internal static class DesktopGame
 
     private static void Play(Runtime runtime, GameWindow window)
     {
+        using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
+        using var termination = QuitOn(PosixSignal.SIGTERM, runtime);
         var rendering = runtime.System<RenderSystem>();
         var audio = runtime.System<AudioSystem>();
         using var speaker = new Speaker();
@@ -57,4 +68,16 @@ internal static class DesktopGame
             window.Present(rendering.BuildFrame());
         }
     }
+
+    /// <summary>Turns a signal into an orderly end, in which the game saves.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Runtime runtime) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second signal gets its way, in case the game hangs.
+                context.Cancel = !runtime.QuitRequested;
+                runtime.Quit();
+            }
+        );
 }

@@ -1,4 +1,5 @@
 using Velmora.Desktop;
+using Velmora.Server;
 
 try
 {
@@ -9,7 +10,7 @@ try
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
-catch (LaunchException exception)
+catch (Exception exception) when (exception is LaunchException or ServerStartException or DirectoryNotFoundException)
 {
     Console.Error.WriteLine(exception.Message);
     return 1;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Velmora.Server;
 
 namespace Velmora.Testing;
 
@@ -16,4 +17,5 @@ public sealed record GameSetup
     public CultureInfo Language { get; init; } = CultureInfo.GetCultureInfo("en");
     public DateTime StartTime { get; init; } = new(2026, 3, 4, 18, 0, 0, DateTimeKind.Utc);
     public int Seed { get; init; } = 1;
+    public Func<ServerOptions, ServerOptions> AdjustServer { get; init; } = options => options;
 }

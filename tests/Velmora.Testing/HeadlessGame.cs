@@ -2,9 +2,11 @@ using System.Runtime.CompilerServices;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data;
 using Velmora.Engine;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Containers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
+using Velmora.Server;
 
 namespace Velmora.Testing;
 
@@ -25,6 +27,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-").FullName;
     private readonly TimeProvider _outerClock = TimeUtils.Clock;
     private readonly GameSetup _setup;
+    private readonly GameServer? _server;
     private Runtime? _runtime;
 
     public HeadlessGame(GameSetup? setup = null)
@@ -33,6 +36,7 @@ public sealed class HeadlessGame : IDisposable
         TimeUtils.Clock = Clock = new ManualClock(_setup.StartTime);
         try
         {
+            _server = _setup.StartsGame ? StartServer() : null;
             Launch();
         }
         catch
@@ -145,17 +149,31 @@ public sealed class HeadlessGame : IDisposable
         Log.ThrowOnNewError();
     }
 
+    private GameServer StartServer()
+    {
+        var options = new ServerOptions
+        {
+            DataDirectory = Path.Combine(_folder, "Server"),
+            ContentDirectory = PackedContent.Find(),
+            Listen = false,
+            AllowDebugging = true,
+            Seed = _setup.Seed,
+            OnError = Engine.Diagnostics.Log.Exception,
+        };
+        return GameServer.StartAsync(_setup.AdjustServer(options)).GetAwaiter().GetResult();
+    }
+
     private void Launch()
     {
         Directory.CreateDirectory(DataFolder);
-        var device = new Device(DataFolder) { Language = _setup.Language, Opener = OpenedUrls.Add };
+        var device = new Device(DataFolder) { Language = _setup.Language, Opener = OpenedUrls.Add, Web = new Web(_server?.CreateHandler() ?? new SocketsHttpHandler()) };
         var clipboard = "";
         device.Input.ReadClipboard = () => clipboard;
         device.Input.WriteClipboard = text => clipboard = text;
         device.Display.Size = _setup.ScreenSize;
         _runtime = new Runtime(device, _setup.Seed);
-        if (_setup.StartsGame)
-            GameApplication.Start(_setup.ConfigName, null);
+        if (_server is not null)
+            GameApplication.Start(_setup.ConfigName, _server.Url);
         else
             SceneLoader.Current.StartApplication(_ => { });
     }
@@ -171,6 +189,7 @@ public sealed class HeadlessGame : IDisposable
         try
         {
             Quit();
+            _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
         finally
         {

@@ -137,10 +137,15 @@ public sealed class FramePainter : IDisposable
                 clip.Right - clip.Left,
                 clip.Top - clip.Bottom
             );
-            SetDepth(command.Depth);
-            _shaders.Use(onlyTexture is null ? FeaturesOf(command) : ShaderFeatures.Image, toClip);
             Rlgl.EnableTexture(onlyTexture ?? (command.Texture is { } texture ? _textures.Get(texture) : 0));
-            Rlgl.DrawVertexArray(command.FirstIndex, command.IndexCount);
+            var features = onlyTexture is null ? FeaturesOf(command) : ShaderFeatures.Image;
+            if (command is { Depth: DepthMode.TestAndWrite, Texture.IsSingleChannel: true })
+            {
+                // The soft rim of an outline must not hide the next line, so only its solid core writes depth.
+                DrawRun(command, DepthMode.Test, features, toClip);
+                features |= ShaderFeatures.Cutout;
+            }
+            DrawRun(command, command.Depth, features, toClip);
         }
 
         SetDepth(DepthMode.Ignore);
@@ -148,12 +153,18 @@ public sealed class FramePainter : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    private void DrawRun(in DrawCommand command, DepthMode depth, ShaderFeatures features, in Matrix4x4 toClip)
+    {
+        SetDepth(depth);
+        _shaders.Use(features, toClip);
+        Rlgl.DrawVertexArray(command.FirstIndex, command.IndexCount);
+    }
+
     private static ShaderFeatures FeaturesOf(in DrawCommand command)
     {
         var features = command.Texture?.IsSingleChannel switch
         {
             null => ShaderFeatures.None,
-            true when command.Depth == DepthMode.TestAndWrite => ShaderFeatures.Field | ShaderFeatures.Cutout,
             true => ShaderFeatures.Field,
             _ => ShaderFeatures.Image,
         };

@@ -9,6 +9,6 @@ internal enum ShaderFeatures
     Field = 2,
     Dissolve = 4,
 
-    /// <summary>Clear pixels leave the depth buffer alone.</summary>
+    /// <summary>Only solid pixels are drawn.</summary>
     Cutout = 8,
 }

@@ -44,7 +44,7 @@ void main() {
 #endif
 
 #ifdef CUTOUT
-  if (texel.a < 0.1) discard;
+  if (texel.a < 0.95) discard;
 #endif
 
   result = texel * gain + vec4(paint * texel.a, 0.0);

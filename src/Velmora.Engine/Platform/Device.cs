@@ -14,7 +14,7 @@ public sealed class Device(string dataFolder) : IDisposable
     /// <summary>Where everything that outlives the process is kept.</summary>
     public string DataFolder { get; } = dataFolder;
 
-    public string LogFolder => Path.Combine(DataFolder, "Logs");
+    public string LogFolder => LogFolderIn(DataFolder);
 
     public Preferences Preferences { get; } = new(Path.Combine(dataFolder, "preferences.json"));
     public Display Display { get; } = new();
@@ -41,6 +41,8 @@ public sealed class Device(string dataFolder) : IDisposable
             return Preferences.GetString(DeviceIdKey);
         }
     }
+
+    public static string LogFolderIn(string dataFolder) => Path.Combine(dataFolder, "Logs");
 
     /// <summary>Opens a web or mail address; anything else is refused.</summary>
     public bool OpenUrl(string? address)
