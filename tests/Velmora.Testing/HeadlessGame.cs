@@ -64,6 +64,13 @@ public sealed class HeadlessGame : IDisposable
     public T Resolve<T>()
         where T : class => SceneLoader.Current.SceneContainer.Resolve<T>();
 
+    /// <summary>Puts an injected copy of a template into the scene. The address may leave out ".prefab".</summary>
+    public Node Spawn(string address, Placement placement = default)
+    {
+        var template = AssetSystem.Current.Library.Get<Node>(Addresses.WithSuffix(address, Addresses.Template));
+        return SceneLoader.Current.SceneContainer.Instantiate(template, placement);
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -173,9 +180,13 @@ public sealed class HeadlessGame : IDisposable
         device.Display.Size = _setup.ScreenSize;
         _runtime = new Runtime(device, _setup.Seed);
         if (_server is not null)
+        {
             GameApplication.Start(_setup.ConfigName, _server.Url);
-        else
-            SceneLoader.Current.StartApplication(_ => { });
+            return;
+        }
+
+        AssetSystem.Current.MountPackedRemote();
+        SceneLoader.Current.StartApplication(_ => { });
     }
 
     private void Quit()

@@ -73,6 +73,13 @@ public sealed class AssetSystem : EngineSystem
         return [.. _catalogue.Bundles.SelectMany(bundle => bundle.Keys)];
     }
 
+    /// <summary>Reads the remote bundles where the packer left them, for a tool that runs without a server.</summary>
+    public void MountPackedRemote()
+    {
+        _ = Library;
+        MountPacked(PackedContent.Remote);
+    }
+
     /// <summary>The bytes of the bundles that hold these keys and are missing or damaged here.</summary>
     public long GetDownloadSize(IEnumerable<string> keys) => Missing(keys).Sum(bundle => bundle.Size);
 
@@ -93,9 +100,14 @@ public sealed class AssetSystem : EngineSystem
 
     private AssetLibrary OpenBuiltIn()
     {
-        var folder = new BundleFolder(Path.Combine(PackedFolder ?? PackedContent.Find(), PackedContent.BuiltIn));
-        _content.Mount(Catalogue.Parse(File.ReadAllText(folder.PathOf(Catalogue.FileName))), folder);
+        MountPacked(PackedContent.BuiltIn);
         return new AssetLibrary(_content);
+    }
+
+    private void MountPacked(string name)
+    {
+        var folder = new BundleFolder(Path.Combine(PackedFolder ?? PackedContent.Find(), name));
+        _content.Mount(Catalogue.Parse(File.ReadAllText(folder.PathOf(Catalogue.FileName))), folder);
     }
 
     private Node HoldScene(string key)

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Velmora.Engine.Maths;
 using Velmora.Engine.Rendering;
-using Velmora.Engine.Rendering.Meshes;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Testing.Screens;
@@ -9,27 +7,26 @@ namespace Velmora.Testing.Screens;
 /// <summary>A room of the meadow.</summary>
 public sealed class WorldScript : ScreenScript
 {
+    private static readonly (string Address, float X, float Z)[] Props =
+    [
+        ("Room/Wall/Meadow", 0, 0),
+        ("Room/Meadow/Gate", 0, 8.95f),
+        ("Room/Obstacle/Crate", -2.8f, 2.6f),
+        ("Room/Obstacle/Crate", -1.7f, 2.6f),
+        ("Room/Obstacle/Block", 2.4f, -0.8f),
+        ("Room/Obstacle/Boulder", 3, 5.4f),
+        ("Room/Obstacle/Stump", -2.6f, -4.6f),
+        ("Room/Obstacle/Bush", 2.6f, -6),
+    ];
+
     protected override GameSetup Adjust(GameSetup setup) => setup with { StartsGame = false };
 
     protected override void Play()
     {
-        var eye = new Node("Camera") { Position = new Vector3(0, 14, -10), EulerAngles = new Vector3(55, 0, 0) };
-        eye.AddComponent<Camera>(camera => camera.background = Color.Parse("8ecb62"));
-        new Node("Blocks").AddComponent<MeshRenderer>(blocks =>
-        {
-            blocks.mesh = new Mesh(
-                new MeshPart
-                {
-                    position = new(-3, 0, 3),
-                    count = 4,
-                    step = new(2, 0, 0),
-                },
-                new MeshPart { shape = MeshShape.Cylinder, position = new(-2, 0, 0) },
-                new MeshPart { shape = MeshShape.Sphere, position = new(2, 0, 0) }
-            );
-            blocks.materials = [new Material { color = Color.Parse("cfc6b8") }];
-        });
-        new Node("Danger") { Position = new Vector3(0, 0, -3) }.AddComponent<GroundDecal>(mark => mark.progress = 0.6f);
+        Game.SetMeadowStage(focus: new Vector3(0, 0, 0.6f));
+        foreach (var (address, x, z) in Props)
+            Game.Spawn(address, new Placement(Position: new Vector3(x, 0, z)));
+        new Node("Danger") { Position = new Vector3(-2.4f, 0, -1) }.AddComponent<GroundDecal>(mark => mark.progress = 0.6f);
         Picture("World");
     }
 }
