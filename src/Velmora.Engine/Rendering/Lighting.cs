@@ -14,7 +14,7 @@ public readonly record struct Lighting(Vector3 Direction, Color Lit, Color Shade
         new(
             Vector3.Normalize(new Vector3(0.3f, -1, 0.12f)),
             Color.White,
-            new Color(0.66f, 0.62f, 0.66f, 1),
+            new Color(0.7f, 0.68f, 0.66f, 1),
             new Color(0.08f, 0.16f, 0.1f, 0.26f)
         );
 

@@ -11,7 +11,7 @@ public static class MeadowStage
     private const float Pitch = 50;
 
     /// <summary>Lays out the meadow's floor and light, under a camera that looks at a point from a distance.</summary>
-    public static void SetMeadowStage(this HeadlessGame game, Vector3 focus, float distance = 32)
+    public static void SetMeadowStage(this HeadlessGame game, Vector3 focus, float distance = 34)
     {
         game.Spawn("Room/Floor/Meadow");
         game.Spawn("Room/Light/Day");
