@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Engine.Maths;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
@@ -9,12 +10,23 @@ namespace Velmora.Testing;
 /// <summary>What a player does with mouse and keys. It all goes in as input events, and so through real hit-testing.</summary>
 public static class Gestures
 {
+    private const float TapPatience = 5;
+
     /// <summary>Waits for the active node of that name or path, and taps it.</summary>
     public static void Tap(this HeadlessGame game, string path) => game.Tap(game.WaitFor(path));
 
     public static void Tap(this HeadlessGame game, Component target) => game.Tap(target.Node);
 
-    public static void Tap(this HeadlessGame game, Node target) => game.Tap(ScreenPointOf(target));
+    /// <summary>Taps a node. Like a player, it waits a little for a widget that is still covered or switched off.</summary>
+    public static void Tap(this HeadlessGame game, Node target)
+    {
+        if (target.GetComponent<UiRect>() is not null)
+        {
+            var what = $"{target.Path} to take a tap (at first it would have landed on {HitOn(target)?.Path ?? "nothing"})";
+            game.WaitUntil(() => IsReachable(target), TapPatience, what);
+        }
+        game.Tap(ScreenPointOf(target));
+    }
 
     public static void Tap(this HeadlessGame game, Vector2 screenPoint)
     {
@@ -59,18 +71,20 @@ public static class Gestures
         game.Step();
     }
 
-    /// <summary>The pixel at which a widget, or an object of the world, is seen.</summary>
-    public static Vector2 ScreenPointOf(Node node)
-    {
-        if (node.GetComponent<UiRect>() is { RootCanvas.InWorld: false } rect)
-            return rect.ScreenRect.Center;
-
-        var point = node.GetComponentInParent<IRendererHost>() is { Pass: DrawPass.Screen } canvas
-            ? Vector3.Transform(node.Position, canvas.WorldToPass)
-            : Camera.Main?.WorldToScreenPoint(node.Position)
+    /// <summary>The pixel at which the middle of a widget, or an object of the world, is seen.</summary>
+    public static Vector2 ScreenPointOf(Node node) =>
+        node.GetComponent<UiRect>() is { RootCanvas.InWorld: false } widget
+            ? widget.ScreenRect.Center
+            : Camera.Main?.WorldToScreenPoint(node.Position).XY()
                 ?? throw new GameFailedException($"Neither a canvas nor a camera shows {node.Path}.");
-        return new Vector2(point.X, point.Y);
-    }
+
+    private static Node? HitOn(Node widget) => UiSystem.Current.HitTest(ScreenPointOf(widget));
+
+    private static bool IsReachable(Node widget) =>
+        widget.ActiveInHierarchy
+        && HitOn(widget) is { } hit
+        && (hit.IsUnder(widget) || widget.IsUnder(hit))
+        && widget.GetComponent<Control>()?.IsInteractable != false;
 
     private static void Point(this HeadlessGame game, PointerPhase phase, Vector2 screenPoint)
     {

@@ -1,3 +1,4 @@
+using Velmora.Engine.Assets;
 using Velmora.Engine.Containers;
 
 namespace Velmora.Client.Shell.Boot;
@@ -10,5 +11,6 @@ public static class GameApplication
     public static void Start(string? configName, string? serverUrl)
     {
         SceneLoader.Current.StartApplication(_ => { });
+        AssetSystem.Current.LoadScene("PreLoading");
     }
 }
