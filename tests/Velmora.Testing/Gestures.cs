@@ -22,7 +22,8 @@ public static class Gestures
     {
         if (target.GetComponent<UiRect>() is not null)
         {
-            var what = $"{target.Path} to take a tap (at first it would have landed on {HitOn(target)?.Path ?? "nothing"})";
+            var what =
+                $"{target.Path} to take a tap (at first it would have landed on {HitOn(target)?.Path ?? "nothing"})";
             game.WaitUntil(() => IsReachable(target), TapPatience, what);
         }
         game.Tap(ScreenPointOf(target));

@@ -173,7 +173,12 @@ public sealed class HeadlessGame : IDisposable
     private void Launch()
     {
         Directory.CreateDirectory(DataFolder);
-        var device = new Device(DataFolder) { Language = _setup.Language, Opener = OpenedUrls.Add, Web = new Web(_server?.CreateHandler() ?? new SocketsHttpHandler()) };
+        var device = new Device(DataFolder)
+        {
+            Language = _setup.Language,
+            Opener = OpenedUrls.Add,
+            Web = new Web(_server?.CreateHandler() ?? new SocketsHttpHandler()),
+        };
         var clipboard = "";
         device.Input.ReadClipboard = () => clipboard;
         device.Input.WriteClipboard = text => clipboard = text;

@@ -15,7 +15,10 @@ internal sealed class Photographer(ScreensOptions options) : IDisposable
     /// <returns>Everything that went wrong.</returns>
     public IReadOnlyList<string> Run()
     {
-        List<ScreenScript> scripts = options.Templates.Count > 0 ? [.. options.Templates.Select(address => new TemplateScript(address))] : [.. ScreenScript.All()];
+        List<ScreenScript> scripts =
+            options.Templates.Count > 0
+                ? [.. options.Templates.Select(address => new TemplateScript(address))]
+                : [.. ScreenScript.All()];
         var named = scripts.FindAll(script => Matches(script.Name));
         foreach (var script in named.Count > 0 ? named : scripts)
             Play(script, takesAll: named.Count > 0);

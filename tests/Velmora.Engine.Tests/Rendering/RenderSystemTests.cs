@@ -9,18 +9,23 @@ namespace Velmora.Engine.Tests.Rendering;
 public class RenderSystemTests : EngineTest
 {
     private readonly List<string> _drawn = [];
-    private readonly Camera _camera = new Node("Camera")
-    {
-        Position = new Vector3(1, 20, -16),
-        EulerAngles = new Vector3(50, 0, 0),
-    }.AddComponent<Camera>();
+    private readonly Camera _camera;
+
+    public RenderSystemTests() =>
+        _camera = new Node("Camera")
+        {
+            Position = new Vector3(1, 20, -16),
+            EulerAngles = new Vector3(50, 0, 0),
+        }.AddComponent<Camera>();
 
     private static RenderSystem Rendering => Runtime.Current.System<RenderSystem>();
 
     [Fact]
     public void The_world_is_drawn_far_to_near_and_then_the_screen_by_layer_and_order()
     {
-        var page = new Node("page").AddComponent<FakeCanvas>(canvas => (canvas.SortingOrder, canvas.Drawn) = (10, _drawn));
+        var page = new Node("page").AddComponent<FakeCanvas>(canvas =>
+            (canvas.SortingOrder, canvas.Drawn) = (10, _drawn)
+        );
         new Node("popup").AddComponent<FakeCanvas>(canvas => (canvas.SortingOrder, canvas.Drawn) = (20, _drawn));
         Add("sparkle", parent: page.Node).sortingOrder = 25;
         Add("portrait", parent: page.Node);
@@ -46,7 +51,11 @@ public class RenderSystemTests : EngineTest
 
         Assert.True(pixel is { X: > 540, Y: > 960 });
         Assert.Equal(0, Vector3.Distance(Vector3.Normalize(point - origin), direction), 4);
-        Assert.Equal(0, Vector2.Distance((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) * new Vector2(540, 960), pixel.XY()), 2);
+        Assert.Equal(
+            0,
+            Vector2.Distance((new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) * new Vector2(540, 960), pixel.XY()),
+            2
+        );
     }
 
     [Fact]

@@ -26,7 +26,9 @@ public sealed class WorldScript : ScreenScript
         Game.SetMeadowStage(focus: new Vector3(0, 0, 0.6f));
         foreach (var (address, x, z) in Props)
             Game.Spawn(address, new Placement(Position: new Vector3(x, 0, z)));
-        new Node("Danger") { Position = new Vector3(-2.4f, 0, -1) }.AddComponent<GroundDecal>(mark => mark.progress = 0.6f);
+        new Node("Danger") { Position = new Vector3(-2.4f, 0, -1) }.AddComponent<GroundDecal>(mark =>
+            mark.progress = 0.6f
+        );
         Picture("World");
     }
 }
