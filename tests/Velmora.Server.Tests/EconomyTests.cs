@@ -156,14 +156,10 @@ public sealed class EconomyTests : ServerTest
         await Refused("E_Invalid_Deck", CatAssign, new() { DeckIndex = 3, Cats = [] });
 
         await Give(RewardType.Cat, "rogue");
-        foreach (var (asked, given) in new[] { (3, 3), (2, 1) })
-        {
-            var changes = await Changes(
-                CatAssign,
-                new() { DeckIndex = 2, Cats = Seats(("chief", 0), ("scout", 2), ("rogue", asked)) }
-            );
-            Assert.Equal([0, 2, given], changes.Decks!.Single().Cats.Select(seat => seat.Index));
-        }
+        await Refused("E_Invalid_Deck", CatAssign, new() { Cats = Seats(("scout", 1), ("rogue", 1)) });
+        var withGap = Seats(("chief", 0), ("rogue", 3));
+        var changes = await Changes(CatAssign, new() { DeckIndex = 2, Cats = withGap });
+        Assert.Equivalent(withGap, changes.Decks!.Single().Cats, strict: true);
     }
 
     [Fact]

@@ -8,12 +8,8 @@ internal static class DeckHandler
     public static CatAssignResponse Assign(Player player, CatAssignRequest request)
     {
         var deck = Deck(player, request.DeckType, request.DeckIndex);
-        deck.Cats =
-            Seat(player, request.Cats)
-            ?? throw new Refusal(
-                Errors.InvalidDeck,
-                "A deck holds distinct cats of the player, with only the leader in slot 0."
-            );
+        Refusal.Unless(IsValid(player, request.Cats), Errors.InvalidDeck, "A deck holds distinct cats of the player, with only the leader in slot 0.");
+        deck.Cats = request.Cats;
         return new();
     }
 
@@ -21,7 +17,8 @@ internal static class DeckHandler
     public static void Adopt(Player player, DeckDto uploaded)
     {
         var deck = Deck(player, uploaded.DeckType, uploaded.Index);
-        deck.Cats = Seat(player, uploaded.Cats) ?? deck.Cats;
+        if (IsValid(player, uploaded.Cats))
+            deck.Cats = uploaded.Cats;
     }
 
     private static DeckDto Deck(Player player, DeckType type, int index)
@@ -45,29 +42,13 @@ internal static class DeckHandler
         return deck;
     }
 
-    private static List<DeckCatDto>? Seat(Player player, List<DeckCatDto> cats)
-    {
-        var slots = player.Constant(GameConstants.MaxCatCount);
-        var seated = new List<DeckCatDto>();
-        foreach (var cat in cats)
-        {
-            var isLeader = player.Sheets.Cats.Find(cat.CatId)?.Rarity.Ref?.Id == CatRarity.Leader;
-            if (
-                player.FindCat(cat.CatId) is null
-                || seated.Exists(other => other.CatId == cat.CatId)
-                || isLeader != (cat.Index == 0)
-            )
-                return null;
+    private static bool IsValid(Player player, List<DeckCatDto> seats) =>
+        seats.DistinctBy(seat => seat.CatId).Count() == seats.Count
+        && seats.DistinctBy(seat => seat.Index).Count() == seats.Count
+        && seats.TrueForAll(seat => player.FindCat(seat.CatId) is not null && Fits(player, seat));
 
-            // The client seats a new recruit at the deck's size, which a gap further up leaves taken.
-            if (!isLeader && IsTaken(cat.Index))
-                cat.Index = Enumerable.Range(1, slots).First(slot => !IsTaken(slot));
-            if (cat.Index >= slots || IsTaken(cat.Index))
-                return null;
-            seated.Add(cat);
-        }
-        return seated;
-
-        bool IsTaken(int slot) => seated.Exists(other => other.Index == slot);
-    }
+    private static bool Fits(Player player, DeckCatDto seat) =>
+        player.Sheets.Cats.Find(seat.CatId)?.Rarity.Ref?.Id == CatRarity.Leader
+            ? seat.Index == 0
+            : seat.Index > 0 && seat.Index < player.Constant(GameConstants.MaxCatCount);
 }
