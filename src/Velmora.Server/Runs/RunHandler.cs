@@ -62,14 +62,11 @@ internal static class RunHandler
         return new() { Reward = reward };
     }
 
-    /// <summary>Whether the player may enter a stage from the map. Dungeon stages have a door of their own.</summary>
+    /// <summary>Whether the player may enter a stage from the map, where no dungeon or practice stage is.</summary>
     public static bool IsOpen(Player player, StageSheet.Row stage) =>
-        player.Sheets.DailyDungeons.FindByStage(stage.Id) is null
+        player.Sheets.Chapters.FindByStage(stage.Id) is { } chapter
         && player.HasCleared(stage.RequiredStage.Id)
-        && (
-            player.Sheets.Chapters.FindByStage(stage.Id)?.Difficulty != DifficultyMode.Hard
-            || player.HasCleared(player.ConstantText(GameConstants.UnlockHardMode))
-        );
+        && (chapter.Difficulty != DifficultyMode.Hard || player.HasCleared(player.ConstantText(GameConstants.UnlockHardMode)));
 
     public static List<Price> EntryPrices(Player player, StageSheet.Row stage) =>
         player.PricesOf(player.HasCleared(stage.Id) ? stage.ReplayableCost.Ref : stage.Cost.Ref);
