@@ -25,15 +25,11 @@ public abstract class ServerTest : IAsyncLifetime
     protected HttpClient Http { get; private set; } = null!;
     protected ApiClient Api { get; private set; } = null!;
 
-    protected virtual string SheetFolder => Path.Combine(AppContext.BaseDirectory, "Sheets");
-
     public async Task InitializeAsync()
     {
         var content = Path.Combine(_folder, "content");
         Directory.CreateDirectory(Path.Combine(content, "remote"));
-        await Sheets.Bake(new CsvSheetImporter(SheetFolder));
-        await Sheets.Store(Path.Combine(_folder, "sheets"));
-        ArchiveUtility.Compress(Path.Combine(_folder, "sheets"), Path.Combine(content, "DS.zip"));
+        await PackSheets(Path.Combine(content, "DS.zip"));
 
         Options = new ServerOptions
         {
@@ -57,6 +53,15 @@ public abstract class ServerTest : IAsyncLifetime
         Directory.Delete(_folder, recursive: true);
         if (_faults.Count > 0)
             throw new AggregateException(_faults);
+    }
+
+    /// <summary>Fills <see cref="Sheets"/> and writes the archive that the server reads.</summary>
+    protected virtual async Task PackSheets(string archive)
+    {
+        var stored = Path.Combine(_folder, "sheets");
+        await Sheets.Bake(new CsvSheetImporter(Path.Combine(AppContext.BaseDirectory, "Sheets")));
+        await Sheets.Store(stored);
+        ArchiveUtility.Compress(stored, archive);
     }
 
     protected async Task Restart(ServerOptions? options = null)

@@ -25,9 +25,18 @@ internal sealed class ServerBenchmark : Benchmark
 
     private async Task Play()
     {
-        var options = new ServerOptions { DataDirectory = Game.DataFolder, Url = "http://127.0.0.1:0", AllowDebugging = true, Seed = 1 };
+        var options = new ServerOptions
+        {
+            DataDirectory = Game.DataFolder,
+            Url = "http://127.0.0.1:0",
+            AllowDebugging = true,
+            Seed = 1,
+        };
         await using var server = await GameServer.StartAsync(options);
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.Url) };
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false })
+        {
+            BaseAddress = new Uri(server.Url),
+        };
         var api = new ApiClient(http);
         var sheets = new SheetContainer(NullLogger.Instance);
         sheets.LoadArchive(await http.GetStreamAsync((await api.Call(Endpoints.AuthHello, new())).SheetDownloadUrl));

@@ -8,7 +8,11 @@ internal static class DeckHandler
     public static CatAssignResponse Assign(Player player, CatAssignRequest request)
     {
         var deck = Deck(player, request.DeckType, request.DeckIndex);
-        Refusal.Unless(IsValid(player, request.Cats), Errors.InvalidDeck, "A deck holds distinct cats of the player, with only the leader in slot 0.");
+        Refusal.Unless(
+            IsValid(player, request.Cats),
+            Errors.InvalidDeck,
+            "A deck holds distinct cats of the player, with only the leader in slot 0."
+        );
         deck.Cats = request.Cats;
         return new();
     }

@@ -66,7 +66,10 @@ internal static class RunHandler
     public static bool IsOpen(Player player, StageSheet.Row stage) =>
         player.Sheets.Chapters.FindByStage(stage.Id) is { } chapter
         && player.HasCleared(stage.RequiredStage.Id)
-        && (chapter.Difficulty != DifficultyMode.Hard || player.HasCleared(player.ConstantText(GameConstants.UnlockHardMode)));
+        && (
+            chapter.Difficulty != DifficultyMode.Hard
+            || player.HasCleared(player.ConstantText(GameConstants.UnlockHardMode))
+        );
 
     public static List<Price> EntryPrices(Player player, StageSheet.Row stage) =>
         player.PricesOf(player.HasCleared(stage.Id) ? stage.ReplayableCost.Ref : stage.Cost.Ref);
