@@ -3,6 +3,7 @@ using Velmora.Content;
 using Velmora.Content.Checking;
 using Velmora.Content.Packing;
 using Velmora.Content.Pictures;
+using Velmora.Engine.Assets;
 
 // Templates name the game's components, which are found among the loaded assemblies.
 Assembly.Load("Velmora.Client");
@@ -23,7 +24,8 @@ switch (args)
         return faults.Count == 0 ? 0 : 1;
 
     case ["preview", _, .., var output] when output.EndsWith(".png", StringComparison.Ordinal):
-        return ContactSheet.Write(args[1..^1], output, Console.Error) ? 0 : 1;
+        var bases = SourceContent.FromFolder(Repository.Find().Content);
+        return ContactSheet.Write(bases, args[1..^1], output, Console.Error) ? 0 : 1;
 
     default:
         Console.Error.WriteLine(

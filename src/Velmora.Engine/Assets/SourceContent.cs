@@ -18,6 +18,7 @@ public sealed class SourceContent : IContentSource
     private readonly ConcurrentDictionary<string, DataNode> _documents = new();
     private readonly ConcurrentDictionary<string, IReadOnlySet<string>> _bases = new();
     private readonly Dictionary<string, HashSet<string>> _drawingBases = [];
+    private readonly Dictionary<string, ContentFile> _drawings;
     private readonly List<ContentFault> _faults = [];
     private readonly DataMap _theme = new(default, []);
 
@@ -30,6 +31,7 @@ public sealed class SourceContent : IContentSource
             else if (!_files.TryAdd(file.Address, file))
                 _faults.Add(new(file.Location, $"has the same address as {_files[file.Address].Path}"));
         }
+        _drawings = Files.Where(file => file.IsSvg).ToDictionary(file => file.Address);
         ExpandDrawings();
         foreach (var atlas in Files.Where(file => file.Address.EndsWith(Addresses.Atlas, StringComparison.Ordinal)))
         {
@@ -100,6 +102,12 @@ public sealed class SourceContent : IContentSource
     public IEnumerable<string> BasesOf(string address) =>
         _drawingBases.GetValueOrDefault(address) ?? _bases.GetValueOrDefault(address) ?? Enumerable.Empty<string>();
 
+    /// <summary>A drawing, from anywhere, as one whole picture with its bases and variables applied.</summary>
+    public ContentFile Compose(ContentFile drawing) =>
+        SvgComposer.IsNeededFor(drawing.ReadText())
+            ? drawing with { ReadText = new SvgComposer(_drawings.GetValueOrDefault).Compose(drawing).ToString }
+            : drawing;
+
     public object Open(string address)
     {
         if (address.EndsWith(Addresses.Atlas, StringComparison.Ordinal))
@@ -121,26 +129,21 @@ public sealed class SourceContent : IContentSource
     /// <summary>Puts finished files in the place of drawings that have a base, use variables or are skins.</summary>
     private void ExpandDrawings()
     {
-        var drawings = Files.Where(file => file.IsSvg).ToDictionary(file => file.Address);
-        foreach (var file in drawings.Values)
+        foreach (var file in _drawings.Values)
         {
             var isSkin = file.Address.EndsWith(Addresses.Skin, StringComparison.Ordinal);
             if (!isSkin && !SvgComposer.IsNeededFor(file.ReadText()))
                 continue;
 
-            var composer = new SvgComposer(drawings.GetValueOrDefault);
+            var composer = new SvgComposer(_drawings.GetValueOrDefault);
             _drawingBases[file.Address] = composer.Bases;
             _files.Remove(file.Address);
             foreach (var finished in Attempt(() => Finish(file, composer.Compose(file), isSkin)) ?? [])
                 _files[finished.Address] = finished;
         }
 
-        static List<ContentFile> Finish(ContentFile file, XElement drawing, bool isSkin)
-        {
-            if ((string?)drawing.Attribute("data-bone") is { } bone)
-                SkinCutter.KeepBranch(drawing, bone);
-            return isSkin ? SkinCutter.Cut(file, drawing) : [file with { ReadText = drawing.ToString }];
-        }
+        static List<ContentFile> Finish(ContentFile file, XElement drawing, bool isSkin) =>
+            isSkin ? SkinCutter.Cut(file, drawing) : [file with { ReadText = drawing.ToString }];
     }
 
     private DataNode? Document(string address) =>

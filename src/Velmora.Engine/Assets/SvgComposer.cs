@@ -32,6 +32,8 @@ internal sealed partial class SvgComposer(Func<string, ContentFile?> find)
         var root = Merge(file);
         foreach (var attribute in root.DescendantsAndSelf().Attributes().Where(each => each.Value.Contains("var(")))
             attribute.Value = Resolve(attribute.Value, file, depth: 0);
+        if ((string?)root.Attribute("data-bone") is { } bone)
+            SkinCutter.KeepBranch(root, bone);
         return root;
     }
 

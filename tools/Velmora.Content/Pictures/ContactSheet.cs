@@ -12,7 +12,7 @@ internal static class ContactSheet
     private const int Caption = 22;
 
     /// <returns>Whether there were pictures, and all of them could be drawn.</returns>
-    public static bool Write(IEnumerable<string> inputs, string output, TextWriter errors)
+    public static bool Write(SourceContent bases, IEnumerable<string> inputs, string output, TextWriter errors)
     {
         var paths = inputs
             .SelectMany(input => File.Exists(input) ? [input] : Repository.FilesIn(input, "*.svg"))
@@ -34,11 +34,8 @@ internal static class ContactSheet
             try
             {
                 var cell = SKRect.Create(index % columns * side, index / columns * (side + Caption), side, side);
-                DrawCell(
-                    canvas,
-                    new ContentFile(path, Path.GetFileNameWithoutExtension(path), false, () => File.ReadAllText(path)),
-                    cell
-                );
+                var file = new ContentFile(path, Path.GetFileNameWithoutExtension(path), false, () => File.ReadAllText(path));
+ DrawCell(canvas, bases.Compose(file), cell);
             }
             catch (ContentException error)
             {
