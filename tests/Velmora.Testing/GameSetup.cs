@@ -13,6 +13,9 @@ public sealed record GameSetup
     /// <summary>The build variant; null for the one that players get.</summary>
     public string? ConfigName { get; init; }
 
+    /// <summary>False starts with no bundles, as on the first run, so that the game asks to download them.</summary>
+    public bool HasBundles { get; init; } = true;
+
     public Vector2 ScreenSize { get; init; } = new(1080, 1920);
     public CultureInfo Language { get; init; } = CultureInfo.GetCultureInfo("en");
     public DateTime StartTime { get; init; } = new(2026, 3, 4, 18, 0, 0, DateTimeKind.Utc);

@@ -186,6 +186,8 @@ public sealed class HeadlessGame : IDisposable
         _runtime = new Runtime(device, _setup.Seed);
         if (_server is not null)
         {
+            if (_setup.HasBundles)
+                AssetSystem.Current.CacheFolder = Path.Combine(PackedContent.Find(), PackedContent.Remote);
             GameApplication.Start(_setup.ConfigName, _server.Url);
             return;
         }

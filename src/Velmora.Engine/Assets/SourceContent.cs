@@ -105,7 +105,10 @@ public sealed class SourceContent : IContentSource
     /// <summary>A drawing, from anywhere, as one whole picture with its bases and variables applied.</summary>
     public ContentFile Compose(ContentFile drawing) =>
         SvgComposer.IsNeededFor(drawing.ReadText())
-            ? drawing with { ReadText = new SvgComposer(_drawings.GetValueOrDefault).Compose(drawing).ToString }
+            ? drawing with
+            {
+                ReadText = new SvgComposer(_drawings.GetValueOrDefault).Compose(drawing).ToString,
+            }
             : drawing;
 
     public object Open(string address)

@@ -34,8 +34,13 @@ internal static class ContactSheet
             try
             {
                 var cell = SKRect.Create(index % columns * side, index / columns * (side + Caption), side, side);
-                var file = new ContentFile(path, Path.GetFileNameWithoutExtension(path), false, () => File.ReadAllText(path));
- DrawCell(canvas, bases.Compose(file), cell);
+                var file = new ContentFile(
+                    path,
+                    Path.GetFileNameWithoutExtension(path),
+                    false,
+                    () => File.ReadAllText(path)
+                );
+                DrawCell(canvas, bases.Compose(file), cell);
             }
             catch (ContentException error)
             {
