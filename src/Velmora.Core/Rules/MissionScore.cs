@@ -11,6 +11,10 @@ public readonly record struct MissionScore(MissionType Type, string? Specifier, 
     public bool CountsFor(MissionType missionType, string? missionSpecifier) =>
         missionType == Type && (string.IsNullOrEmpty(missionSpecifier) || missionSpecifier == Specifier);
 
+    /// <summary>A mission's progress after this deed. A longest combo and a best score are records, not sums.</summary>
+    public double AddTo(double progress) =>
+        Type is MissionType.MaxCombo or MissionType.ReachRankingScore ? Math.Max(progress, Score) : progress + Score;
+
     /// <summary>What every run scores, won or lost. The order matters: a season has one open mission at a time.</summary>
     public static MissionScore[] OfRun(AdventureResultDto result) =>
         [

@@ -36,6 +36,9 @@ public static class RunLoot
         return multiplier;
     }
 
+    /// <summary>The stars of a win. A stage that gives none has no scores set, which any score would reach.</summary>
+    public static int Stars(StageSheet.Row stage, double score) => stage.AllowStarReward ? stage.GetStar(score) : 0;
+
     /// <summary>Rebuilds the rooms of a run and rolls the drops of those that were cleared.</summary>
     /// <exception cref="InvalidDataException">The run has fewer rooms than were cleared.</exception>
     public static List<RolledReward> RollDrops(

@@ -36,10 +36,4 @@ internal static class Missions
         pass.Score = 0;
         pass.MissionIndex++;
     }
-
-    // A longest combo and a best score are records to beat, not sums.
-    private static double AddTo(this MissionScore deed, double progress) =>
-        deed.Type is MissionType.MaxCombo or MissionType.ReachRankingScore
-            ? Math.Max(progress, deed.Score)
-            : progress + deed.Score;
 }

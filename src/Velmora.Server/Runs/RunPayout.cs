@@ -92,7 +92,7 @@ internal static class RunPayout
     {
         var record = player.Stage(stage.Id);
         var reward = record.ClearedAt is null ? stage.Reward.Ref : stage.ReplayableReward.Ref ?? stage.Reward.Ref;
-        var stars = Math.Max(record.Star, stage.AllowStarReward ? stage.GetStar(result.Score) : 0);
+        var stars = Math.Max(record.Star, RunLoot.Stars(stage, result.Score));
         player.User.Star += stars - record.Star;
         record.Star = stars;
         record.Score = Math.Max(record.Score, result.Score);
