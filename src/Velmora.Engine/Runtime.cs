@@ -28,7 +28,7 @@ public sealed class Runtime : IDisposable
         s_current = this;
         Device = device;
         Random = new Random(seed);
-        SynchronizationContext.SetSynchronizationContext(_context);
+        Enter();
         ObservableSystem.DefaultFrameProvider = UpdateFrames;
         ObservableSystem.DefaultTimeProvider = Clock.Game;
         ObservableSystem.RegisterUnhandledExceptionHandler(Log.Exception);
@@ -72,12 +72,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs an action on the main thread at the start of the next frame. Safe from any thread.</summary>
     public void Post(Action action) => _context.Post(static state => ((Action)state!)(), action);
 
+    /// <summary>Makes what this thread awaits resume in the frame loop, should something else have claimed the thread.</summary>
+    public void Enter() => SynchronizationContext.SetSynchronizationContext(_context);
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Advances the game by one frame that took the given real time.</summary>
     public void Step(float realSeconds)
     {
-        SynchronizationContext.SetSynchronizationContext(_context);
+        Enter();
         Clock.Advance(realSeconds);
         Device.Input.BeginFrame();
         _context.RunPosted();

@@ -15,6 +15,8 @@ public sealed record GameSetup
 
     /// <summary>False starts with no bundles, as on the first run, so that the game asks to download them.</summary>
     public bool HasBundles { get; init; } = true;
+    /// <summary>Given the way to the game's own server, gives what answers its web requests: a stand-in or a bad line.</summary>
+    public Func<HttpMessageHandler, HttpMessageHandler> Network { get; init; } = server => server;
 
     public Vector2 ScreenSize { get; init; } = new(1080, 1920);
     public CultureInfo Language { get; init; } = CultureInfo.GetCultureInfo("en");

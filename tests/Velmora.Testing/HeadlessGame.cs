@@ -62,7 +62,12 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>A service of the loaded scene, or of the application.</summary>
     public T Resolve<T>()
-        where T : class => SceneLoader.Current.SceneContainer.Resolve<T>();
+        where T : class
+    {
+        // The test runner claims the thread after a fixture is built, and the caller may now start a flow that awaits.
+        Runtime.Enter();
+        return SceneLoader.Current.SceneContainer.Resolve<T>();
+    }
 
     /// <summary>Puts an injected copy of a template into the scene. The address may leave out ".prefab".</summary>
     public Node Spawn(string address, Placement placement = default)
@@ -177,7 +182,7 @@ public sealed class HeadlessGame : IDisposable
         {
             Language = _setup.Language,
             Opener = OpenedUrls.Add,
-            Web = new Web(_server?.CreateHandler() ?? new SocketsHttpHandler()),
+            Web = new Web(_setup.Network(_server?.CreateHandler() ?? new SocketsHttpHandler())),
         };
         var clipboard = "";
         device.Input.ReadClipboard = () => clipboard;

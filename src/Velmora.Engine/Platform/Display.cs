@@ -14,6 +14,9 @@ public sealed class Display
     /// <summary>The most frames a second that the host should run.</summary>
     public int FrameCap { get; set; } = 60;
 
+    /// <summary>The graphics quality that the player chose, from 0 (low) to 2 (high).</summary>
+    public int Quality { get; set; } = 2;
+
     /// <summary>The cursor that the host should show.</summary>
     public CursorShape Cursor { get; set; }
 }

@@ -6,7 +6,10 @@ namespace Velmora.Engine.Timing;
 public static class TaskExtensions
 {
     /// <summary>Lets a task run on by itself. Its failure is logged; its cancellation is a normal end.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailure(task);
+
+    // Not async void: a test runner would wait for ever for a flow that its test left unfinished.
+    private static async Task LogFailure(Task task)
     {
         try
         {

@@ -1,5 +1,4 @@
 using Velmora.Engine.Assets;
-using Velmora.Engine.Containers;
 
 namespace Velmora.Client.Shell.Boot;
 
@@ -10,7 +9,8 @@ public static class GameApplication
     /// <param name="serverUrl">Replaces the variant's server address when given.</param>
     public static void Start(string? configName, string? serverUrl)
     {
-        SceneLoader.Current.StartApplication(_ => { });
+        var config = new Config(ConfigAsset.Load(configName ?? ConfigAsset.ProductionConfigFile), serverUrl);
+        SceneLoader.Current.StartApplication(new ServiceInstaller(config).InstallBindings);
         AssetSystem.Current.LoadScene("PreLoading");
     }
 }

@@ -1,0 +1,88 @@
+using System.Collections.Concurrent;
+using Velmora.Client.Data.Storage;
+using Velmora.Engine.Platform;
+
+namespace Velmora.Client.Data;
+
+/// <summary>Owns the current player's model, and keeps it in that player's save file.</summary>
+public sealed class ModelContainer(SaveFolder files, Container container) : IDisposable
+{
+    private readonly Lock _fileLock = new();
+
+    // The newest unwritten text of each player. A worker that runs late can so never write an older state, nor
+    // one player's state into another's file.
+    private readonly ConcurrentDictionary<string, string> _unwritten = new();
+
+    /// <summary>Null before the first login and after <see cref="Clear"/>; screens that may run then ask <see cref="IsInitialized"/>.</summary>
+    public UserModel User { get; private set; } = null!;
+
+    public bool IsInitialized => User is not null;
+
+    /// <summary>Starts a fresh model from the player's save file. Without an id or a readable file it is blank.</summary>
+    public void Init(string? userId)
+    {
+        SaveFolder.CheckUserId(userId ?? "");
+        StartBlank();
+        if (!string.IsNullOrEmpty(userId) && !Load(userId))
+            StartBlank();
+        User.InitProperties();
+    }
+
+    /// <summary>Takes the player's state as it is now, and has a worker encipher and write it. Failures are logged.</summary>
+    public void Save()
+    {
+        if (User?.Id.Value is not { Length: > 0 } userId)
+            return;
+
+        SaveFolder.CheckUserId(userId);
+        _unwritten[userId] = files.Serialize(User);
+        Workers.Run(WriteUnwritten).Forget();
+    }
+
+    /// <summary>Drops the current model. Its save file stays.</summary>
+    public void Clear()
+    {
+        User?.Dispose();
+        User = null!;
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        WriteUnwritten();
+    }
+
+    private void StartBlank()
+    {
+        Clear();
+        User = container.Create<UserModel>();
+    }
+
+    private bool Load(string userId)
+    {
+        lock (_fileLock)
+        {
+            WriteUnwritten();
+            return files.TryPopulate(userId, User);
+        }
+    }
+
+    private void WriteUnwritten()
+    {
+        lock (_fileLock)
+        {
+            foreach (var userId in _unwritten.Keys)
+            {
+                try
+                {
+                    if (_unwritten.TryRemove(userId, out var json))
+                        files.Write(userId, json);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error("The game could not be saved.", error);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,16 @@
+global using System.Globalization;
+global using R3;
+global using Velmora.Client.Data;
+global using Velmora.Client.Data.Entities;
+global using Velmora.Client.Shell.Assets;
+global using Velmora.Client.Shell.Boot;
+global using Velmora.Client.Shell.Ui;
+global using Velmora.Client.Text;
+global using Velmora.Core.Data;
+global using Velmora.Core.Data.Sheets;
+global using Velmora.Core.NetTypes;
+global using Velmora.Engine.Containers;
+global using Velmora.Engine.Diagnostics;
+global using Velmora.Engine.Reactive;
+global using Velmora.Engine.Scenes;
+global using Velmora.Engine.Timing;

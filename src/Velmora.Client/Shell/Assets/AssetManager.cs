@@ -1,0 +1,73 @@
+using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
+
+namespace Velmora.Client.Shell.Assets;
+
+/// <summary>Loads downloaded assets by address. A load is a stream, and holds its asset for as long as it is subscribed.</summary>
+public sealed class AssetManager
+{
+    private bool _isInitialized;
+
+    /// <summary>The sprites of a few small folders share one atlas; every other folder has its own.</summary>
+    public static string GetSpriteAtlasFromPath(string path)
+    {
+        var folder = Addresses.FolderOf(path);
+        return (folder is "Items" or "CatCoin" or "Role" or "Mission" ? "Icons" : folder) + Addresses.Atlas;
+    }
+
+    /// <summary>Allows loads, once the start-up download has finished.</summary>
+    public void Init() => _isInitialized = true;
+
+    public Observable<T> LoadRemoteAsset<T>(string key)
+        where T : class
+    {
+        if (_isInitialized)
+            return new AssetObservable<T>(key);
+
+        Log.Warning($"{key} was requested before the assets were downloaded.");
+        return Observable.Empty<T>();
+    }
+
+    public Observable<T> LoadRemoteAsset<T>(AssetReference reference)
+        where T : class => LoadRemoteAsset<T>(reference.Key);
+
+    public Observable<Node> LoadTemplate(string key) => LoadRemoteAsset<Node>(key);
+
+    public Observable<TextAsset> LoadTextAsset(string key) => LoadRemoteAsset<TextAsset>(key);
+
+    /// <summary>An empty path names no sprite: the stream completes without one.</summary>
+    public Observable<Sprite> LoadSprite(string? path) =>
+        string.IsNullOrEmpty(path) ? Observable.Empty<Sprite>() : LoadRemoteAsset<Sprite>(path);
+
+    /// <summary>
+    /// Turns a template into an object, as a rule by instantiating it. The template stays loaded until that object is
+    /// destroyed. Null when the load failed, or when the sync was disposed before it completed.
+    /// </summary>
+    public async Task<T?> InitTemplate<T>(string key, Func<Node, T> selector, AssetSync? sync = null)
+        where T : Entity
+    {
+        var arrival = new TaskCompletionSource<Node?>();
+        var load = LoadTemplate(key)
+            .SyncWith(sync)
+            .Subscribe(template => arrival.TrySetResult(template), _ => arrival.TrySetResult(null));
+
+        T? product = null;
+        try
+        {
+            if (await arrival.Task is { } template)
+                product = selector(template);
+            return product;
+        }
+        finally
+        {
+            if (product.IsAlive())
+                load.AddTo(product);
+            else
+                load.Dispose();
+        }
+    }
+
+    /// <inheritdoc cref="InitTemplate{T}(string, Func{Node, T}, AssetSync?)"/>
+    public Task<T?> InitTemplate<T>(AssetReference reference, Func<Node, T> selector, AssetSync? sync = null)
+        where T : Entity => InitTemplate(reference.Key, selector, sync);
+}

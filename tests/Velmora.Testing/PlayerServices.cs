@@ -1,0 +1,37 @@
+using Velmora.Client.Data;
+using Velmora.Client.Net;
+using Velmora.Client.Shell.Boot;
+using Velmora.Core.Data.Sheets;
+using Velmora.Engine;
+using Velmora.Engine.Containers;
+
+namespace Velmora.Testing;
+
+/// <summary>The player model and the server client on given sheets, in a game that has started no screens.</summary>
+public sealed class PlayerServices : IDisposable
+{
+    private readonly Container _container;
+
+    public PlayerServices(SheetContainer sheets, ConfigAsset config)
+    {
+        _container = new Container(binder =>
+        {
+            binder.Install(new ServiceInstaller(new Config(config)));
+            binder.Instance(sheets);
+        });
+        _container.Start();
+    }
+
+    public ModelContainer Models => Resolve<ModelContainer>();
+    public NetworkLogic Network => Resolve<NetworkLogic>();
+
+    /// <inheritdoc cref="HeadlessGame.Resolve{T}"/>
+    public T Resolve<T>()
+        where T : class
+    {
+        Runtime.Current.Enter();
+        return _container.Resolve<T>();
+    }
+
+    public void Dispose() => _container.Dispose();
+}
