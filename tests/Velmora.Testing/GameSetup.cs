@@ -15,6 +15,7 @@ public sealed record GameSetup
 
     /// <summary>False starts with no bundles, as on the first run, so that the game asks to download them.</summary>
     public bool HasBundles { get; init; } = true;
+
     /// <summary>Given the way to the game's own server, gives what answers its web requests: a stand-in or a bad line.</summary>
     public Func<HttpMessageHandler, HttpMessageHandler> Network { get; init; } = server => server;
 
