@@ -7,22 +7,19 @@ namespace Velmora.Testing;
 /// <summary>Opens the screens that show the kit.</summary>
 public static class KitSamples
 {
-    public static Node Open(string name) => Make($"UI/Kit/Samples/{name}.prefab", parent: null);
+    public static Node OpenSample(this HeadlessGame game, string name) => game.Spawn($"UI/Kit/Samples/{name}");
 
     /// <summary>The gallery, with every icon in its list.</summary>
-    public static Node OpenGallery()
+    public static Node OpenGallery(this HeadlessGame game)
     {
-        var gallery = Open("Gallery");
+        var gallery = game.OpenSample("Gallery");
         var list = gallery.FindDescendant("Icons")!.RequireComponent<ScrollView>().Content.Node;
         foreach (var sprite in AssetSystem.Current.Library.Get<SpriteAtlas>("UI/Icons.spriteatlas").Sprites)
         {
-            var icon = Make("UI/Kit/Icon.prefab", list);
+            var icon = game.Spawn("UI/Kit/Icon", list);
             icon.RequireComponent<Image>().Sprite = sprite;
             icon.UiRect().SizeDelta = new(64);
         }
         return gallery;
     }
-
-    private static Node Make(string address, Node? parent) =>
-        AssetSystem.Current.Library.Get<Node>(address).Clone(parent);
 }

@@ -4,12 +4,12 @@ using Velmora.Testing;
 
 namespace Velmora.Bench;
 
-/// <summary>What a still screen costs: the kit's gallery under one of its dialogs.</summary>
+/// <summary>What a still screen costs: the kit's gallery under two of its popups.</summary>
 internal sealed class UiBenchmark : Benchmark
 {
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        var screens = new[] { KitSamples.OpenGallery(), KitSamples.Open("CatCard") };
+        var screens = new[] { Game.OpenGallery(), Game.OpenSample("CatCard"), Game.OpenSample("Prize") };
         Game.Advance(1);
         var arrangements = UiRect.Arrangements;
 

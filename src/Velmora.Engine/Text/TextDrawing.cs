@@ -54,7 +54,8 @@ public static class TextDrawing
                 var em = layout.FontSize * glyph.Markup.Scale;
                 if (glyph.Face?.ImageOf(glyph.Id) is { Texture: { } texture } image)
                 {
-                    var weight = glyph.Face.ExtraWeight + (glyph.Markup.Bold ? BoldWeight : 0f) + growEms;
+                    // A face that is thickened already would clog up if bold were added on top.
+                    var weight = MathF.Max(glyph.Face.ExtraWeight, glyph.Markup.Bold ? BoldWeight : 0f) + growEms;
                     var at = pen + glyph.Offset * layout.FontSize;
                     list.State.Edge = MathF.Max(LowestEdge, 0.5f - weight * GlyphAtlas.FallPerEm);
                     var color = (backing ?? glyph.Markup.Color) * opacity ?? paint.Color;

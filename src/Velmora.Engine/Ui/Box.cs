@@ -51,6 +51,10 @@ public sealed class Box : Image
         if (rect.IsEmpty)
             return;
 
+        // A sliver of a round bar would stick out of its track's round end.
+        if (FillAmount < 1 && Fill <= ImageFill.FromRight && rect.Width < MathF.Min(rect.Height, 2 * Radius))
+            rect = rect with { Y = rect.Center.Y - rect.Width / 2, Height = rect.Width };
+
         var painter = new ShapePainter(list, pixel);
         var line = OutlineColor.WithAlpha(OutlineColor.A * Color.A);
         var face = new RoundedRect(rect with { Y = rect.Y + Lip, Height = rect.Height - Lip }, Radius);
@@ -60,7 +64,7 @@ public sealed class Box : Image
             var lip = new RoundedRect(
                 rect with
                 {
-                    Height = MathF.Min(face.Rect.Height, Lip + 2 * face.Radius),
+                    Height = MathF.Min(face.Rect.Height, Lip + 2 * (face.Radius + Outline)),
                 },
                 face.Radius
             );

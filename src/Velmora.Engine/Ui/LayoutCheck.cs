@@ -96,11 +96,12 @@ public sealed partial class LayoutCheck
         if (clip?.Contains(bounds.Center) == false || !CanvasGroup.AllowsPointer(control.Node))
             return null;
 
-        // A popup above it, or a backdrop, is meant to cover it.
+        // A popup above it, a backdrop or a shade is meant to cover it.
         var hit = UiSystem.Current.HitTest(bounds.Center);
         var isCovered =
             hit?.IsUnder(control.Node) == false
             && SorterOf(hit) == SorterOf(control.Node)
+            && hit.GetComponent<Shade>() is null
             && hit.GetComponent<Control>() is not { IsBackdrop: true };
         return isCovered ? $"the control is covered by {hit!.Path}" : null;
     }

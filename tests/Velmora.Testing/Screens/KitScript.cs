@@ -10,7 +10,7 @@ public sealed class KitScript : ScreenScript
 
     protected override void Play()
     {
-        KitSamples.OpenGallery();
+        Game.OpenGallery();
         Picture("Kit");
 
         Game.Tap("Quests");
@@ -26,11 +26,11 @@ public sealed class KitScript : ScreenScript
         Game.Tap(year.GetComponentsInChildren<Toggle>()[2]);
         Game.WaitUntil(() => year.Text == "2024", seconds: 1);
 
-        var card = KitSamples.Open("CatCard");
+        var card = Game.OpenSample("CatCard");
         Picture("KitDialog");
         card.Destroy();
 
-        KitSamples.Open("Prize");
+        Game.OpenSample("Prize");
         Picture("KitSplash");
     }
 }
