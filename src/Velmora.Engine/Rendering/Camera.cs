@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Engine.Maths;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Engine.Rendering;
 
@@ -49,7 +50,7 @@ public sealed class Camera : Component
         {
             Texture = new((int)ScreenSize.X, (int)ScreenSize.Y, () => []) { Picture = Rendering.Capture(this) },
             Uv = new Rect(0, 0, 1, 1),
-            Size = ScreenSize,
+            Size = Canvas.ScreenSize,
         };
 
     protected override void OnEnabled() => Rendering.Cameras.Add(this);

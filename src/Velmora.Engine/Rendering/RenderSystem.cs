@@ -127,6 +127,8 @@ public sealed class RenderSystem : EngineSystem
             var firstVertex = list.Vertices.Length;
             list.Reset();
             list.State.Depth = depth;
+            if (pass is DrawPass.Ground or DrawPass.Solid or DrawPass.Upright)
+                list.State.Tint = Lighting.Lit;
             try
             {
                 entry.Drawable.Render(list);

@@ -12,10 +12,10 @@ public sealed class Material : Asset
     public Texture? texture;
 
     /// <summary>In metres; 0 for no outline.</summary>
-    public float outlineWidth = 0.085f;
+    public float outlineWidth = 0.075f;
 
     public Color outlineColor = new(0.231f, 0.141f, 0.094f, 1);
 
-    /// <summary>Whether the light leaves it as it is.</summary>
-    public bool unlit;
+    /// <summary>Whether it is equally bright whichever way it faces.</summary>
+    public bool unshaded;
 }

@@ -70,9 +70,9 @@ public sealed class MeshRenderer : Renderer
 
         int Add(in MeshVertex vertex)
         {
-            var light = material.unlit
+            var light = material.unshaded
                 ? Color.White
-                : lighting.On(Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, forNormals)));
+                : lighting.ShadeOn(Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, forNormals)));
             return list.AddVertex(vertex.Position, vertex.Uv, vertex.Color * material.color * light);
         }
     }
