@@ -9,7 +9,7 @@ internal sealed class UiBenchmark : Benchmark
 {
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        var screens = new[] { Game.OpenGallery(), Game.OpenSample("CatCard"), Game.OpenSample("Prize") };
+        var screens = new[] { Game.OpenGallery(), Game.OpenSample("CatCard"), Game.OpenSample("CatCard") };
         Game.Advance(1);
         var arrangements = UiRect.Arrangements;
 

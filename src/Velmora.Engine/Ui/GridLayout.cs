@@ -35,9 +35,13 @@ public sealed class GridLayout : LayoutGroup
 
     protected override Extent MeasureWidth()
     {
+        if (Items.Count == 0)
+            return new Extent(Padding.Horizontal);
+
         var cell = WidestItem();
         var columns = Columns > 0 ? Columns : Items.Count;
-        return new Extent(cell, Length(columns, cell, Gap.X)) + Padding.Horizontal;
+        return new Extent(Length(Math.Max(1, Columns), cell.Min, Gap.X), Length(columns, cell.Preferred, Gap.X))
+            + Padding.Horizontal;
     }
 
     protected override Extent MeasureHeight(float width)
@@ -65,18 +69,21 @@ public sealed class GridLayout : LayoutGroup
 
     private int Rows(int columns) => (Items.Count + columns - 1) / columns;
 
-    private float WidestItem()
+    private Extent WidestItem()
     {
-        var widest = 0f;
+        Extent widest = default;
         foreach (var item in Items)
-            widest = MathF.Max(widest, item.MeasureWidth().Preferred + item.Margin.Horizontal);
+            widest = Extent.Larger(widest, item.MeasureWidth() + item.Margin.Horizontal);
         return widest;
     }
 
     private (int Columns, Vector2 Cell) Cells(float width)
     {
         var room = width - Padding.Horizontal + Gap.X;
-        var cell = new Vector2(Columns > 0 ? room / Columns - Gap.X : WidestItem(), 0);
+        var cell = new Vector2(
+            Columns > 0 ? room / Columns - Gap.X : MathF.Min(WidestItem().Preferred, room - Gap.X),
+            0
+        );
         foreach (var item in Items)
             cell.Y = MathF.Max(cell.Y, item.MeasureHeight(item.WidthIn(cell.X)).Preferred + item.Margin.Vertical);
         return (Columns > 0 ? Columns : Math.Max(1, (int)((room + Rounding) / MathF.Max(1, cell.X + Gap.X))), cell);

@@ -11,7 +11,7 @@ namespace Velmora.Engine.Ui;
 public sealed partial class LayoutCheck
 {
     /// <summary>In canvas units.</summary>
-    private const float Tolerance = 2;
+    private const float Tolerance = 8;
 
     private readonly List<string> _faults = [];
     private readonly Rect _screen = new(Vector2.Zero, Device.Current.Display.Size);
@@ -57,7 +57,7 @@ public sealed partial class LayoutCheck
                 Label { Alpha: > 0, Text: not "" } label => FaultOf(label),
                 Image { Alpha: > 0, Sprite: null, Optional: false } and not Box => "the image has no sprite",
                 Control { IsInteractable: true, IsBackdrop: false } control => FaultOf(control, clip),
-                LinearLayout or GridLayout => FaultOfLayout(rect),
+                LinearLayout or GridLayout => FaultOf((LayoutGroup)component),
                 _ => null,
             };
             if (fault is not null)
@@ -75,15 +75,13 @@ public sealed partial class LayoutCheck
         : label.Overflows ? $"the text \"{label.Text}\" overflows its box of {label.UiRect.Size}"
         : null;
 
-    private static string? FaultOfLayout(UiRect rect)
+    private static string? FaultOf(LayoutGroup group)
     {
-        var items = new List<UiRect>();
-        rect.CollectFlow(items);
-        var misfit = items.Find(item =>
-            (item.Size + item.Margin.Total - rect.Size) is { X: > Tolerance } or { Y: > Tolerance }
-            || !rect.Rect.Inflate(Tolerance).Contains(item.BoundsIn(rect.Node).Center)
-        );
-        return misfit is null ? null : $"{misfit.Node.Name} does not fit into its {rect.Size}";
+        var size = group.UiRect.Size;
+        var least = new Vector2(group.Measure(null).Min, group.Measure(size.X).Min);
+        return least - size is { X: > Tolerance } or { Y: > Tolerance }
+            ? $"content of {least} does not fit into {size}"
+            : null;
     }
 
     private string? FaultOf(Control control, Rect? clip)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using R3;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Engine.Tests.Ui;
@@ -154,6 +155,20 @@ public sealed class ControlTests : UiTest
         Input.SendText("x");
         Step();
         Assert.Equal(("", false), (field.Text, Input.IsTyping));
+    }
+
+    [Fact]
+    public void TheTypewriterCountsNoTagsAndRunsWhileTheGameIsPaused()
+    {
+        Show("Speech: { label: { charactersPerSecond: 10 } }");
+        var label = Get<Label>("Speech");
+        GameTime.Scale = 0;
+        label.Type("<color=#ff0000>Meow</color>!");
+
+        StepSeconds(0.3f);
+        Assert.True(label.IsTyping);
+        StepSeconds(0.3f);
+        Assert.False(label.IsTyping);
     }
 
     private void Strike(params Key[] keys)
