@@ -8,7 +8,7 @@ namespace Velmora.Desktop.Windowing;
 /// <summary>Turns the state of mouse, keyboard and focus into the engine's input events.</summary>
 internal sealed class WindowInput
 {
-    private const uint TouchDownEvent = 10;
+    private const uint ButtonDownEvent = 6;
 
     private static readonly (Key Key, KeyboardKey[] Sources)[] Keys =
     [
@@ -61,10 +61,11 @@ internal sealed class WindowInput
 
     /// <summary>
     /// The library compares the button's state between frames, and so misses a click that begins and ends within one, as
-    /// a touchpad's does. It mirrors the button in a touch; with that touch held down, any release shows as a change.
+    /// a touchpad's does. Told that the button is held, it reports every release; presses still show in a second copy
+    /// of the state, which it keeps for touch screens.
     /// </summary>
     private static void WatchForBriefClick() =>
-        Raylib.PlayAutomationEvent(new AutomationEvent { Type = TouchDownEvent });
+        Raylib.PlayAutomationEvent(new AutomationEvent { Type = ButtonDownEvent });
 
     private void FeedKeys(InputState input)
     {
@@ -87,8 +88,8 @@ internal sealed class WindowInput
                     input.SendKey(key, down: true);
             }
 
-            // A modifier that came and went within the frame must still be seen with the key that it modified.
-            if (!isHeld && !(key is Key.Shift or Key.Control && _struck.Contains(sources[0])))
+            // A modifier that went up within the frame must still be seen with the key that it modified.
+            if (!isHeld && !(key is Key.Shift or Key.Control && _struck.Count > 0))
                 input.SendKey(key, down: false);
         }
 
