@@ -59,8 +59,8 @@ internal static class SmallSheets
         ["Buildings"] = "Id,Upgrade,AutoCollect\nmill,building,false\nmint,building,true",
         ["BuildingUpgrades"] = "Id,UpgradeCost,Reward,MaxStack,ProductionInterval\nbuilding,gold,gold,3,60",
         ["Stages"] = """
-            Id,StageRoom,RequiredStage,Cost,ReplayableCost,Reward,ReplayableReward,WheelReward,Star1,Star2,Star3
-            one,plan,,first,replay,gems,gold,wheel,100,200,300
+            Id,StageRoom,RequiredStage,Cost,ReplayableCost,Reward,ReplayableReward,WheelReward,Star1,Star2,Star3,AllowStarReward
+            one,plan,,first,replay,gems,gold,wheel,100,200,300,true
             two,plan,one,mixed,mixed,refused
             """,
         ["StageRooms"] = "Id,Room,GenerativeRule,GenerativeValue\nplan,pool,Repeat,2",

@@ -10,6 +10,9 @@ public sealed record GameSetup
     /// <summary>False gives a bare engine with the content, but no server, no services and no scene.</summary>
     public bool StartsGame { get; init; } = true;
 
+    /// <summary>Gives a bare engine the server as well.</summary>
+    public bool HasServer { get; init; }
+
     /// <summary>The build variant; null for the one that players get.</summary>
     public string? ConfigName { get; init; }
 

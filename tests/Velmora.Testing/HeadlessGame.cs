@@ -36,7 +36,7 @@ public sealed class HeadlessGame : IDisposable
         TimeUtils.Clock = Clock = new ManualClock(_setup.StartTime);
         try
         {
-            _server = _setup.StartsGame ? StartServer() : null;
+            _server = _setup.StartsGame || _setup.HasServer ? StartServer() : null;
             Launch();
         }
         catch

@@ -1,8 +1,11 @@
+using Microsoft.Extensions.Logging.Abstractions;
 using Velmora.Client.Data;
 using Velmora.Client.Net;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
 using Velmora.Engine;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Containers;
 
 namespace Velmora.Testing;
@@ -31,6 +34,20 @@ public sealed class PlayerServices : IDisposable
     {
         Runtime.Current.Enter();
         return _container.Resolve<T>();
+    }
+
+    /// <summary>A new player on the sheets that ship, logged in to the game's own server.</summary>
+    public static PlayerServices SignUp(HeadlessGame game)
+    {
+        var sheets = new SheetContainer(NullLogger.Instance);
+        using (var archive = File.OpenRead(Path.Combine(PackedContent.Find(), PackedContent.SheetArchive)))
+            sheets.LoadArchive(archive);
+
+        var player = new PlayerServices(sheets, new ConfigAsset());
+        game.Run(player.Network.Signup(AuthType.Guest, null, "Tester"));
+        player.Models.Init(player.Network.UserID);
+        game.Run(player.Network.Login());
+        return player;
     }
 
     public void Dispose() => _container.Dispose();

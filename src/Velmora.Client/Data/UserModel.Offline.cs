@@ -44,7 +44,7 @@ public sealed partial class UserModel
         foreach (var achievement in Achievements.Values.ToArray())
         {
             if (achievement.IsValid && deed.CountsFor(achievement.Row.Type, achievement.Row.Specifier))
-                achievement.Score.Value += deed.Score;
+                achievement.Score.Value = deed.AddTo(achievement.Score.Value);
         }
 
         var pass = CurrentSuperPass.Value;
@@ -55,7 +55,7 @@ public sealed partial class UserModel
         if (!deed.CountsFor(mission.Type, mission.Specifier))
             return;
 
-        pass.Score.Value += deed.Score;
+        pass.Score.Value = deed.AddTo(pass.Score.Value);
         if (pass.Score.Value >= mission.Goal)
         {
             pass.Score.Value = 0;

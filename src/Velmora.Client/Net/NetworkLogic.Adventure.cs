@@ -145,7 +145,7 @@ public sealed partial class NetworkLogic
     )
     {
         var row = stage.Row;
-        var gainedStars = Math.Max(0, row.GetStar(result.Score) - stage.Star.Value);
+        var gainedStars = Math.Max(0, RunLoot.Stars(row, result.Score) - stage.Star.Value);
         stage.Star.Value += gainedStars;
         stage.Score.Value = Math.Max(stage.Score.Value, result.Score);
         User.Star.Value += gainedStars;

@@ -1,4 +1,5 @@
 using Velmora.Engine.Assets;
+using Velmora.Engine.Audio;
 using Velmora.Engine.Rendering;
 
 namespace Velmora.Client.Shell.Assets;
@@ -34,6 +35,10 @@ public sealed class AssetManager
     public Observable<Node> LoadTemplate(string key) => LoadRemoteAsset<Node>(key);
 
     public Observable<TextAsset> LoadTextAsset(string key) => LoadRemoteAsset<TextAsset>(key);
+
+    public Observable<AudioSource> LoadAudioSource(string key) => LoadRemoteAsset<AudioSource>(key);
+
+    public Observable<AudioMixer> LoadAudioMixer() => LoadRemoteAsset<AudioMixer>("Audio/Mixer.mixer");
 
     /// <summary>An empty path names no sprite: the stream completes without one.</summary>
     public Observable<Sprite> LoadSprite(string? path) =>
