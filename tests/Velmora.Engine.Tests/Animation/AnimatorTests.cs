@@ -27,13 +27,14 @@ public sealed class AnimatorTests : EngineTest
           Pose: { weight: 0, states: { Raised: { tracks: { Arm.position: 0 8 } } } }
         """;
 
-    private readonly Node _node = new("Puppet");
+    private readonly Node _node;
     private readonly Node _arm;
     private readonly Gauge _gauge;
     private readonly Animator _animator;
 
     public AnimatorTests()
     {
+        _node = new Node("Puppet");
         _arm = new Node("Arm", new Node("Body", _node));
         _gauge = _node.AddComponent<Gauge>();
         _animator = _node.AddComponent<Animator>(animator => animator.controller = Load(Controller));
