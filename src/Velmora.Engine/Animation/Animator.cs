@@ -49,6 +49,10 @@ public sealed partial class Animator : Component
         }
     }
 
+    /// <summary>The path of each of the controller's tracks, and whether this object has what it drives.</summary>
+    public IEnumerable<(string Path, bool IsBound)> CheckTracks() =>
+        controller?.ChannelPaths.Select(path => (path, Channels.Bind(Node, path) is not null)) ?? [];
+
     public StateInfo GetState(int layer = 0) => Layer(layer)?.Info ?? new StateInfo("", 0, 0);
 
     public bool HasState(string state, int layer = 0) => Layer(layer)?.Layer.Find(state) is not null;

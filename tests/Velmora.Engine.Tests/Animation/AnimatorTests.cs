@@ -66,7 +66,10 @@ public sealed class AnimatorTests : EngineTest
     [Fact]
     public void TriggersAreListedInOrderUsedOnceAndForgottenInALockedState()
     {
-        Assert.Equal(["isMoving", "Mood", "Phase", "Hit", "Death", "Revive"], _animator.Parameters.Select(each => each.Name));
+        Assert.Equal(
+            ["isMoving", "Mood", "Phase", "Hit", "Death", "Revive"],
+            _animator.Parameters.Select(each => each.Name)
+        );
 
         _animator.SetTrigger("Unknown");
         _animator.SetTrigger("Hit");

@@ -27,7 +27,10 @@ public sealed class FigureTests : EngineTest
             </svg>
             """
         ),
-        ("Faces/blue.svg", """<svg xmlns="http://www.w3.org/2000/svg" data-base="Dolls/blue.skin" data-bone="hand"/>"""),
+        (
+            "Faces/blue.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" data-base="Dolls/blue.skin" data-bone="hand"/>"""
+        ),
         (
             "Doll.prefab.yaml",
             """

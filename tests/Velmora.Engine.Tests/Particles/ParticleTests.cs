@@ -26,7 +26,9 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void ParticlesSettleOnTheFloorAndAPooledEffectStartsAfresh()
     {
-        var emitter = Spawn("particles: { bursts: [8], lifetime: 9, speed: 2..5, gravity: 20, size: 0.2, collides: true }");
+        var emitter = Spawn(
+            "particles: { bursts: [8], lifetime: 9, speed: 2..5, gravity: 20, size: 0.2, collides: true }"
+        );
         emitter.Floor = new Node("Floor") { Position = new Vector3(0, -2, 0) };
         StepSeconds(4);
         Assert.All(emitter.Particles.ToArray(), particle => Assert.Equal(-1.9, particle.Position.Y, 0.01));
@@ -34,7 +36,10 @@ public sealed class ParticleTests : EngineTest
         emitter.Node.SetActive(false);
         emitter.Node.SetActive(true);
         Step();
-        Assert.Equal(Enumerable.Repeat(Vector3.Zero, 8), emitter.Particles.ToArray().Select(particle => particle.Position));
+        Assert.Equal(
+            Enumerable.Repeat(Vector3.Zero, 8),
+            emitter.Particles.ToArray().Select(particle => particle.Position)
+        );
     }
 
     [Fact]

@@ -11,7 +11,9 @@ namespace Velmora.Testing.Screens;
 public sealed class FiguresScript : ScreenScript
 {
     private static readonly string[] Cats =
-        "marmalade juniper ember fletch mochi boulder pip saffron barnacle willow thistle penny farmer baker".Split(' ');
+        "marmalade juniper ember fletch mochi boulder pip saffron barnacle willow thistle penny farmer baker".Split(
+            ' '
+        );
 
     private static readonly (string Cat, string State)[] Clips =
     [
@@ -22,11 +24,23 @@ public sealed class FiguresScript : ScreenScript
         ("pip", "Attack"),
         ("boulder", "Special"),
         ("fletch", "Victory"),
+        ("penny", "Hit"),
+        ("baker", "Nap"),
+        ("willow", "Revive"),
         ("thistle", "Stun"),
         ("ember", "Death"),
     ];
 
-    private static readonly string[] Effects = ["HitSpark", "Dust", "DeathPuff", "Heal", "Sparkle", "Explosion", "Confetti"];
+    private static readonly string[] Effects =
+    [
+        "HitSpark",
+        "Dust",
+        "DeathPuff",
+        "Heal",
+        "Sparkle",
+        "Explosion",
+        "Confetti",
+    ];
 
     private static readonly float[] Moments = [0.1f, 0.3f, 0.48f, 0.7f, 0.99f];
 
@@ -36,19 +50,25 @@ public sealed class FiguresScript : ScreenScript
 
     protected override void Play()
     {
+        // The camera looks straight at the figures, so they need not lean.
+        var rendering = Game.Runtime.System<RenderSystem>();
+        rendering.GlobalSkew = rendering.GlobalSkewY = 0;
+
         SetStage(height: 12);
         foreach (var (index, cat) in Cats.Index())
             Place($"Figures/Cats/{cat}", (index % 3 - 1) * 2.2f, 3.8f - index / 3 * 2.35f);
         Picture("Cats");
 
-        SetStage(height: 21);
+        SetStage(height: 25);
         foreach (var (row, (cat, state)) in Clips.Index())
         {
             foreach (var (column, moment) in Moments.Index())
             {
-                var animator = Place($"Figures/Cats/{cat}", (column - 2.1f) * 2.3f, 8.4f - row * 2.3f).RequireComponent<Animator>();
+                var animator = Place($"Figures/Cats/{cat}", (column - 2.1f) * 2.6f, 10.6f - row * 2.05f)
+                    .RequireComponent<Animator>();
                 animator.SetBool("isMoving", state == "Walk");
                 animator.SetBool("isStunned", state == "Stun");
+                animator.SetInteger("Idle", state == "Nap" ? 2 : 0);
                 animator.Play(state, normalizedTime: moment);
                 animator.Speed = 0;
             }
