@@ -1,3 +1,5 @@
+using Velmora.Client.Shell.Boot;
+
 namespace Velmora.Desktop;
 
 /// <summary>What the command line asks for.</summary>
@@ -42,7 +44,7 @@ internal sealed record LaunchOptions
             options = option switch
             {
                 "--data-dir" => options with { DataFolder = Path.GetFullPath(Value()) },
-                "--config" => options with { ConfigName = Value() },
+                "--config" => options with { ConfigName = CheckVariant(Value()) },
                 "--server" => options with { ServerUrl = WebAddress(Value()) },
                 "--help" or "-h" => options with { ShowsHelp = true },
                 _ => throw new LaunchException($"There is no option {option}; see --help."),
@@ -55,4 +57,11 @@ internal sealed record LaunchOptions
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
             ? text.TrimEnd('/')
             : throw new LaunchException($"The server's address must begin with http:// or https://, unlike '{text}'.");
+
+    private static string CheckVariant(string name) =>
+        ConfigAsset.Variants.Contains(name)
+            ? name
+            : throw new LaunchException(
+                $"There is no variant {name}; choose from {string.Join(", ", ConfigAsset.Variants)}."
+            );
 }

@@ -47,6 +47,10 @@ public sealed class ConfigAsset : Asset
         LocalCsv,
     }
 
+    /// <summary>The names that <see cref="Load"/> knows.</summary>
+    public static IReadOnlyList<string> Variants { get; } =
+    [ProductionConfigFile, StagingConfigFile, DevelopConfigFile, ProductionChinaConfigFile, StagingChinaConfigFile];
+
     public static ConfigAsset Load(string filename)
     {
         using var handle = AssetSystem.Current.Load<ConfigAsset>($"{ConfigAssetDir}/{filename}{Extension}");
