@@ -14,6 +14,6 @@ public sealed partial class TextKeyRule : ContentRule
             && content.Sheets.Localization.Find(mention.Text) is null
         select new ContentFault(mention.Location, $"there is no text '{mention.Text}'");
 
-    [GeneratedRegex(@"^T_\w*[^\W_]$")]
+    [GeneratedRegex(@"^[TE]_\w*[^\W_]$")]
     private static partial Regex TextKey();
 }
