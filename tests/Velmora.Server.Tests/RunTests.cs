@@ -88,6 +88,19 @@ public sealed class RunTests : ServerTest
     }
 
     [Fact]
+    public async Task A_run_under_way_during_an_upload_keeps_its_loot_and_is_charged_once()
+    {
+        await Clear("meadow");
+        var generator = new SeededRandom((await Stored()).AdventureSeed);
+        PickUp(generator, rooms: 1, goldMultiplier: 1);
+        await Upload([Result("forest", rooms: 1, isWon: false)], stamina: 10);
+
+        var won = await Api.Call(AdventureResult, new() { Result = Result("forest") });
+        Assert.Equal(PickUp(generator, rooms: 3, goldMultiplier: 1), Lines(won.Reward, RewardTag.Drop));
+        Assert.Equal(10, won.Changes!.Stamina);
+    }
+
+    [Fact]
     public async Task Further_spins_cost_gems_up_to_the_limit_and_the_next_entry_clears_the_wheel()
     {
         var spin = new AdventureWheelRequest { StageId = "meadow" };

@@ -19,6 +19,9 @@ internal sealed class PlayerState
     /// <summary>The stage that is paid for and awaits its result.</summary>
     public string? EnteredStageId { get; set; }
 
+    /// <summary>What the last upload had spent beyond its results: the entry of a run that was still under way.</summary>
+    public int PrepaidStamina { get; set; }
+
     /// <summary>The stage whose wheel is in <see cref="UserDto.Wheels"/>.</summary>
     public string? WheelStageId { get; set; }
 

@@ -40,18 +40,10 @@ internal static class RunHandler
     {
         var result = request.Result;
         var stage = Refusal.Known(player.Sheets.Stages.Find(result.StageId), "stage");
-        if (player.State.EnteredStageId != stage.Id)
-        {
-            // A run that was entered offline shows up only now, and its entry is still to be paid.
-            Refusal.Unless(
-                player.State.PaidResults?.CountRepeats([result]) is not > 0,
-                Errors.InvalidRun,
-                "The result is already paid."
-            );
-            PayAndBegin(player, stage);
-        }
-
-        var generator = new SeededRandom(player.User.AdventureSeed);
+        var generator =
+            player.State.EnteredStageId == stage.Id
+                ? new SeededRandom(player.User.AdventureSeed)
+                : EnterLate(player, stage, result);
         Refusal.Unless(
             RunPayout.IsPossible(player, stage, result, generator),
             Errors.InvalidRun,
@@ -81,6 +73,25 @@ internal static class RunHandler
         player.User.AdventureSeed = player.Random.Next();
     }
 
+    /// <summary>Settles the entry of a run that began offline, and gives the generator that the run was played with.</summary>
+    private static SeededRandom EnterLate(Player player, StageSheet.Row stage, AdventureResultDto result)
+    {
+        var state = player.State;
+        Refusal.Unless(
+            state.PaidResults?.CountRepeats([result]) is not > 0,
+            Errors.InvalidRun,
+            "The result is already paid."
+        );
+
+        // A run that was under way during an upload is older than the seed which that upload issued.
+        var generator = state is { PrepaidStamina: > 0, PaidResults: { } paid }
+            ? SeededRandom.FromState(paid.GeneratorState)
+            : new SeededRandom(player.User.AdventureSeed);
+        player.User.Stamina += state.PrepaidStamina;
+        PayAndBegin(player, stage);
+        return generator;
+    }
+
     private static void PayAndBegin(Player player, StageSheet.Row stage)
     {
         Refusal.Unless(IsOpen(player, stage), Errors.Locked, "The stage is not unlocked.");
@@ -91,6 +102,7 @@ internal static class RunHandler
     private static void Begin(Player player, StageSheet.Row stage)
     {
         player.State.EnteredStageId = stage.Id;
+        player.State.PrepaidStamina = 0;
         // A client uploads before any other call, so one that gets here has nothing left to repeat.
         player.State.PaidResults = null;
         // Slots are merged by key and never deleted: a smaller wheel would keep the tail of the last one.

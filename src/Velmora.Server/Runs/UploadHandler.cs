@@ -32,6 +32,8 @@ internal static class UploadHandler
                 ? SeededRandom.FromState(state.PaidResults!.GeneratorState)
                 : new SeededRandom(user.AdventureSeed);
 
+        user.Stamina += state.PrepaidStamina;
+
         // A player who kept spending also had room for the charges that spilled over a full bar.
         var spilled = player.SpilledStamina;
         foreach (var result in results.Skip(repeats))
@@ -46,7 +48,8 @@ internal static class UploadHandler
             }
         }
 
-        user.Stamina = Math.Min(user.Stamina, claimedStamina);
+        state.PrepaidStamina = Math.Max(0, user.Stamina - claimedStamina);
+        user.Stamina -= state.PrepaidStamina;
         RunHandler.Close(player, results, generator);
     }
 

@@ -1,0 +1,108 @@
+using Microsoft.Extensions.Logging.Abstractions;
+using Velmora.Client.Data;
+using Velmora.Client.Shell.Boot;
+using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
+using Velmora.Engine.Assets;
+using Velmora.Server;
+using Velmora.Testing;
+
+namespace Velmora.Client.Tests.Net;
+
+/// <summary>The real client against the real server, on the sheets that ship.</summary>
+public sealed class ServerAgreementTests : IAsyncLifetime
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("velmora-server-").FullName;
+    private readonly SheetContainer _sheets = new(NullLogger.Instance);
+    private GameServer _server = null!;
+
+    public async Task InitializeAsync()
+    {
+        await using var archive = File.OpenRead(Path.Combine(PackedContent.Find(), PackedContent.SheetArchive));
+        _sheets.LoadArchive(archive);
+        _server = await GameServer.StartAsync(
+            new()
+            {
+                DataDirectory = _folder,
+                Listen = false,
+                Seed = 3,
+            }
+        );
+    }
+
+    public async Task DisposeAsync()
+    {
+        await _server.DisposeAsync();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUploadConfirmsExactlyWhatOfflinePlayHadPaid(bool requestsArrive)
+    {
+        var line = new BadLine(_server.CreateHandler());
+        using var game = new HeadlessGame(new GameSetup { StartsGame = false, Network = _ => line });
+        using var services = new PlayerServices(_sheets, new ConfigAsset());
+        var network = services.Network;
+        game.Run(network.Signup(AuthType.Guest, null, "Ada"));
+        services.Models.Init(network.UserID);
+        game.Run(network.Login());
+        var user = services.Models.User;
+
+        (line.LosesAnswers, line.LosesRequests) = (true, !requestsArrive);
+        var route = _sheets.Chapters.Rows[0].Select(stop => stop.Stage.Row).ToList();
+        foreach (var stage in route.Concat(route.Take(2)))
+        {
+            game.Run(network.AdventureEnter(stage.Id));
+            game.Run(
+                network.AdventureResult(
+                    new()
+                    {
+                        StageId = stage.Id,
+                        ClearedAt = TimeModel.Now,
+                        ParticipatedCatIds = [.. user.CurrentNormalCats.Value.Select(cat => cat.CatId)],
+                        ClearedRoomCount = stage.StageRoom.Row.GetRooms(user.AdventureRandom.Value.Clone()).Count,
+                        KilledEnemyCount = 12,
+                        MaxCombo = 20,
+                        Score = stage.Star2,
+                        AutoFreeWheel = true,
+                    }
+                )
+            );
+        }
+        var offline = Holdings(user);
+
+        (line.LosesAnswers, line.LosesRequests) = (false, false);
+        game.Run(network.MailIndex());
+
+        Assert.Empty(user.OfflineResults);
+        Assert.Equal(offline, Holdings(user));
+    }
+
+    private static string[] Holdings(UserModel user) =>
+        [
+            $"gold {user.SoftCurrency.Value} gems {user.HardCurrency.Value} stamina {user.Stamina.Value} stars {user.Star.Value}",
+            $"combo {user.Achievements["flurry"].Score.Value} kills {user.Achievements["mouser"].Score.Value}",
+            .. user
+                .Items.Values.Where(item => item.Count.Value > 0)
+                .Select(item => $"{item.Id.Value} {item.Count.Value}")
+                .Order(),
+            .. user.OwnedCats.Select(cat => cat.Id.Value).Order(),
+        ];
+
+    private sealed class BadLine(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        public bool LosesRequests { get; set; }
+        public bool LosesAnswers { get; set; }
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
+        {
+            var answer = LosesRequests ? null : await base.SendAsync(request, cancel);
+            return answer is null || LosesAnswers ? throw new HttpRequestException("The line is down.") : answer;
+        }
+    }
+}
