@@ -4,20 +4,11 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>The player's progress in one achievement. Claimed levels are passed on to the platform.</summary>
-public sealed class AchievementModel : ModelCollectionItem<string>
+public sealed class AchievementModel : SheetBackedModel
 {
     /// <summary>The number of levels claimed, and so the index of the current one.</summary>
     public readonly ReactiveProperty<int> Level = new();
     public readonly ReactiveProperty<double> Score = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
-
-    [Inject]
-    private readonly AssetManager _asset = null!;
 
     [Inject]
     private readonly IPlatformAchievements _platform = null!;

@@ -4,7 +4,7 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>One building of a player: its level, its production and what its next level needs.</summary>
-public sealed class BuildingModel : ModelCollectionItem<string>, IUpgradable
+public sealed class BuildingModel : SheetBackedModel, IUpgradable
 {
     /// <summary>0 while the building is not built.</summary>
     public readonly ReactiveProperty<int> Level = new();
@@ -18,19 +18,7 @@ public sealed class BuildingModel : ModelCollectionItem<string>, IUpgradable
     private readonly Subject<Unit> _whenFinishUpgrade = new();
 
     [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
-
-    [Inject]
-    private readonly AssetManager _asset = null!;
-
-    [Inject]
     private readonly BuildingUpgradeLogic _upgradeLogic = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
 
     public DeferredProperty<string> ProductionStatus { get; } = new();
     public DeferredProperty<float> ProductionProgress { get; } = new();

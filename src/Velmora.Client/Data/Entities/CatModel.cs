@@ -3,7 +3,7 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>One cat of a player: its level, its talents, its battle power and whether it can rise.</summary>
-public sealed class CatModel : ModelCollectionItem<string>, IUpgradable
+public sealed class CatModel : SheetBackedModel, IUpgradable
 {
     /// <summary>0 while the cat is not owned.</summary>
     public readonly ReactiveProperty<int> Level = new();
@@ -12,18 +12,6 @@ public sealed class CatModel : ModelCollectionItem<string>, IUpgradable
     /// <summary>The talent unlock steps taken so far.</summary>
     public readonly ReactiveProperty<int> UnlockCount = new();
     public readonly ModelCollection<string, TalentModel> Talents = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
-
-    [Inject]
-    private readonly AssetManager _asset = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
 
     public DeferredProperty<double> BattlePower { get; } = new();
     public DeferredProperty<double> CatBattlePower { get; } = new();

@@ -1,19 +1,13 @@
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>What the player has claimed and seen of one chapter.</summary>
-public sealed class ChapterModel : ModelCollectionItem<string>
+public sealed class ChapterModel : SheetBackedModel
 {
     /// <summary>The number of star chests claimed. They are claimed in order.</summary>
     public readonly ReactiveProperty<int> RewaredIndex = new();
 
     /// <summary>The notice that the chapter is cleared has been shown.</summary>
     public readonly ReactiveProperty<bool> IsShowClearMsg = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
 
     public ChapterSheet.Row Row => _sheet.Chapters.Find(Id.Value)!;
 

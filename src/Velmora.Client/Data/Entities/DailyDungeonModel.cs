@@ -3,22 +3,10 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>One daily dungeon: whether it is open today, and whether the player may still be rewarded in it.</summary>
-public sealed class DailyDungeonModel : ModelCollectionItem<string>
+public sealed class DailyDungeonModel : SheetBackedModel
 {
     /// <summary>From this moment on the dungeon counts as new again.</summary>
     public readonly ReactiveProperty<DateTime> NotificationTime = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
-
-    [Inject]
-    private readonly AssetManager _asset = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
 
     /// <summary>The rewarded runs of the current Pacific day, over all dungeons.</summary>
     public DeferredProperty<int> RewardedCount { get; } = new();

@@ -1,14 +1,11 @@
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>The player's place in a calendar of login rewards.</summary>
-public sealed class DailyRewardModel : ModelCollectionItem<string>
+public sealed class DailyRewardModel : SheetBackedModel
 {
     /// <summary>The next reward to claim, and so the number already claimed.</summary>
     public readonly ReactiveProperty<int> Index = new();
     public readonly TimeModel ClaimedAt = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
 
     public DailyRewardSheet.Row Row => _sheet.DailyRewards.Find(Id.Value)!;
 

@@ -1,12 +1,9 @@
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>How many of one item the player holds.</summary>
-public sealed class ItemModel : ModelCollectionItem<string>
+public sealed class ItemModel : SheetBackedModel
 {
     public readonly ReactiveProperty<double> Count = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
 
     public DeferredProperty<bool> HasItem { get; } = new();
 

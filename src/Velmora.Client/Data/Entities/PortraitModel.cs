@@ -3,16 +3,10 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>A profile picture, which the player may or may not have acquired.</summary>
-public sealed class PortraitModel : ModelCollectionItem<string>
+public sealed class PortraitModel : SheetBackedModel
 {
     public readonly ReactiveProperty<bool> IsNew = new(true);
     public readonly TimeModel AcquiredAt = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly AssetManager _asset = null!;
 
     public PortraitSheet.Row Row => _sheet.Portraits.Find(Id.Value)!;
 

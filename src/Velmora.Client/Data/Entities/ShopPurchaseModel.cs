@@ -1,7 +1,7 @@
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>How often and when the player bought one product. Offers with the same product id share the record.</summary>
-public sealed class ShopPurchaseModel : ModelCollectionItem<string>
+public sealed class ShopPurchaseModel : SheetBackedModel
 {
     public readonly ReactiveProperty<int> PurchaseCount = new();
     public readonly TimeModel LastPurchasedAt = new();
@@ -9,12 +9,6 @@ public sealed class ShopPurchaseModel : ModelCollectionItem<string>
     /// <summary>The product is new or back in stock, and the player has not seen it since.</summary>
     public readonly ReactiveProperty<bool> AvailableNotification = new(true);
     public readonly ReactiveProperty<bool> IsNew = new(true);
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
 
     public DeferredProperty<bool> IsPossiblePurchase { get; } = new();
     public DeferredProperty<bool> HasNotification { get; } = new();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>What the player has achieved in one stage.</summary>
-public sealed class StageModel : ModelCollectionItem<string>
+public sealed class StageModel : SheetBackedModel
 {
     public readonly TimeModel ClearedAt = new();
 
@@ -12,15 +12,6 @@ public sealed class StageModel : ModelCollectionItem<string>
     public readonly ReactiveProperty<int> Star = new();
     public readonly ReactiveProperty<double> Score = new();
     public readonly ReactiveProperty<bool> PerfectClear = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
 
     public DeferredProperty<bool> CanPlay { get; } = new();
     public DeferredProperty<bool> IsCleared { get; } = new();

@@ -4,7 +4,7 @@ namespace Velmora.Client.Data.Entities;
 /// The player's state in one season pass. A step's position in the season is both the day of its daily reward and
 /// the index of its mission.
 /// </summary>
-public sealed class SuperPassModel : ModelCollectionItem<string>
+public sealed class SuperPassModel : SheetBackedModel
 {
     public readonly ReactiveProperty<bool> IsPurchased = new();
 
@@ -19,9 +19,6 @@ public sealed class SuperPassModel : ModelCollectionItem<string>
 
     [Inject]
     private readonly Config _config = null!;
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
 
     /// <summary>None for the pass that stands in between two seasons.</summary>
     public SuperPassSheet.Row? SuperPassRow => _sheet.SuperPass.Find(Id.Value);

@@ -3,7 +3,7 @@ using Velmora.Engine.Rendering;
 namespace Velmora.Client.Data.Entities;
 
 /// <summary>One talent of one cat. It is unlocked first, then raised level by level with coins and crystals.</summary>
-public sealed class TalentModel : ModelCollectionItem<string>
+public sealed class TalentModel : SheetBackedModel
 {
     private const string NextLevelColor = "<color=#85294B>";
     private const string LaterLevelColor = "<color=#B7B7B7>";
@@ -14,18 +14,6 @@ public sealed class TalentModel : ModelCollectionItem<string>
 
     /// <summary>0 while the talent is not learned.</summary>
     public readonly ReactiveProperty<int> Level = new();
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
-
-    [Inject]
-    private readonly AssetManager _asset = null!;
-
-    [Inject]
-    private readonly ModelContext _context = null!;
 
     public DeferredProperty<bool> IsUnlocked { get; } = new();
     public DeferredProperty<bool> CanUpgrade { get; } = new();
