@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Velmora.Content.Checking.Rules;
+using Velmora.Content.Checking.Sheets;
 using Velmora.Core.Data.Import;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.Data.Tables;
@@ -64,13 +65,14 @@ public sealed class ContentCheck
     public ContentFault Fault(SourceLine? line, string message) =>
         new(line is { } at ? new(_repository.Relative(at.File), at.Line) : new("content/sheets"), message);
 
+    /// <param name="allowUnused">For work in progress: lets pass files that nothing names, and rows that name no file.</param>
     public IReadOnlyList<ContentFault> Run(bool allowUnused = false)
     {
         var rules = typeof(ContentRule)
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ContentRule)) && !type.IsAbstract)
             .Select(type => (ContentRule)Activator.CreateInstance(type)!)
-            .Where(rule => (Sheets.IsLoaded || !rule.NeedsSheets) && !(allowUnused && rule is UnusedFileRule));
+            .Where(rule => (Sheets.IsLoaded || !rule.NeedsSheets) && !(allowUnused && rule is UnusedFileRule or SheetAssetRule));
         return
         [
             .. _loadFaults

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Velmora.Core.Data.Tables;
 
 namespace Velmora.Core.Data.Import;
@@ -11,8 +10,8 @@ internal sealed class RowBuilder(Sheet sheet, SheetLoadContext context)
 {
     private const string IdColumn = "Id";
 
-    private readonly Dictionary<string, PropertyInfo> _rowColumns = ColumnsByName(sheet.RowType);
-    private readonly Dictionary<string, PropertyInfo> _elemColumns = ColumnsByName(sheet.ElemType);
+    private readonly Dictionary<string, Column> _rowColumns = ColumnsByName(sheet.RowType);
+    private readonly Dictionary<string, Column> _elemColumns = ColumnsByName(sheet.ElemType);
     private readonly OrderedDictionary<object, SheetRow> _rows = [];
     private readonly HashSet<(SheetRow Row, string Column)> _filled = [];
     private readonly HashSet<(string File, string Column)> _unknownColumns = [];
@@ -36,8 +35,8 @@ internal sealed class RowBuilder(Sheet sheet, SheetLoadContext context)
         return _rows.Values;
     }
 
-    private static Dictionary<string, PropertyInfo> ColumnsByName(Type? type) =>
-        type is null ? [] : Columns.Of(type).ToDictionary(column => column.Name);
+    private static Dictionary<string, Column> ColumnsByName(Type? type) =>
+        type is null ? [] : Column.Of(type).ToDictionary(column => column.Name);
 
     private SheetRow? StartRow(RawLine line, string idText)
     {
@@ -72,7 +71,7 @@ internal sealed class RowBuilder(Sheet sheet, SheetLoadContext context)
             }
             else if (_elemColumns.TryGetValue(name, out column))
             {
-                element ??= Create<SheetElem>(column.ReflectedType!, line);
+                element ??= Create<SheetElem>(sheet.ElemType!, line);
                 column.SetValue(element, Parse(line, column, text) ?? column.GetValue(element));
             }
             else if (_unknownColumns.Add((line.Source.File, name)))
@@ -82,9 +81,9 @@ internal sealed class RowBuilder(Sheet sheet, SheetLoadContext context)
             row.AddElement(element);
     }
 
-    private object? Parse(RawLine line, PropertyInfo column, string text)
+    private object? Parse(RawLine line, Column column, string text)
     {
-        var value = CellParser.Parse(text, column.PropertyType);
+        var value = CellParser.Parse(text, column.Type);
         if (value is null)
             Report(line, $"\"{text}\" is not a value for {column.Name}");
         return value;

@@ -1,3 +1,4 @@
+using Velmora.Core.Data.Annotations;
 using Velmora.Core.Data.Tables;
 
 namespace Velmora.Core.Data.Sheets;
@@ -15,6 +16,7 @@ public sealed class ChapterSheet : Sheet<string, ChapterSheet.Row>
     {
         public Reference<StageSheet.Row> Stage { get; init; }
         public string IconPosition { get; init; } = "";
+        [TemplateAsset]
         public string Bubble { get; init; } = "";
         public string StageNumber { get; init; } = "";
     }
@@ -23,6 +25,7 @@ public sealed class ChapterSheet : Sheet<string, ChapterSheet.Row>
     {
         public int Chapter { get; init; }
         public DifficultyMode Difficulty { get; init; }
+        [SpriteAsset]
         public string ClearImage { get; init; } = "";
         public Reference<LocalizationSheet.Row> ClearMsg { get; init; }
         public int RequiredStar1 { get; init; }

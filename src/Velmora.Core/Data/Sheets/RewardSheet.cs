@@ -1,3 +1,4 @@
+using Velmora.Core.Data.Annotations;
 using Velmora.Core.Data.Tables;
 
 namespace Velmora.Core.Data.Sheets;
@@ -187,6 +188,7 @@ public sealed class RewardSheet : Sheet<string, RewardSheet.Row>
     public sealed class Row : TieredRow<Elem>
     {
         /// <summary>When not empty, previews may show the row as this chest instead of its contents.</summary>
+        [SpriteAsset]
         public string Chest { get; init; } = "";
 
         public bool HasSuperPass() => GetSuperPass() is not null;

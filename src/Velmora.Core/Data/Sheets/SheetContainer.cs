@@ -100,7 +100,8 @@ public sealed class SheetContainer
     public Task Store(string savePath) =>
         Task.Run(() =>
         {
-            var settings = GetSettings();
+            var settings = SerializationUtility.GetSettings(_logger);
+            settings.NullValueHandling = NullValueHandling.Ignore;
             foreach (var sheet in All)
             {
                 var text = EncryptionUtility.EncryptBase64(sheet.WriteJson(settings));
@@ -140,14 +141,13 @@ public sealed class SheetContainer
     private void ReadFiles(string folder, Func<string, string> readFile)
     {
         var context = BeginLoad();
-        var settings = GetSettings();
         foreach (var sheet in All)
         {
             var name = sheet.Name + Extension;
             try
             {
                 var json = EncryptionUtility.DecryptBase64(readFile(name));
-                sheet.ReadJson(SerializationUtility.RequireWellFormed(json), settings);
+                sheet.Fill(SheetFileReader.Read(sheet, json, _logger));
             }
             catch (Exception error)
             {
@@ -172,13 +172,5 @@ public sealed class SheetContainer
     {
         context.Run();
         IsLoaded = true;
-    }
-
-    private JsonSerializerSettings GetSettings()
-    {
-        var settings = SerializationUtility.GetSettings(_logger);
-        settings.NullValueHandling = NullValueHandling.Ignore;
-        settings.DateTimeZoneHandling = DateTimeZoneHandling.Utc;
-        return settings;
     }
 }

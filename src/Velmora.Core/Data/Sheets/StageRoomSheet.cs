@@ -1,3 +1,4 @@
+using Velmora.Core.Data.Annotations;
 using Velmora.Core.Data.Tables;
 
 namespace Velmora.Core.Data.Sheets;
@@ -16,9 +17,13 @@ public sealed class StageRoomSheet : Sheet<string, StageRoomSheet.Row>
         public GenerativeRule GenerativeRule { get; init; }
         public Reference<RewardSheet.Row> DropRewards { get; init; }
         public bool BossStage { get; init; }
+        [TemplateAsset("Sound/BGM/BGM_")]
         public string SoundBGM { get; init; } = "";
+        [TemplateAsset("Sound/AMB/AMB_")]
         public string SoundAMB { get; init; } = "";
+        [TemplateAsset("Sound/BGM/BGM_")]
         public string ClearSoundBGM { get; init; } = "";
+        [TemplateAsset("Sound/AMB/AMB_")]
         public string ClearSoundAMB { get; init; } = "";
     }
 

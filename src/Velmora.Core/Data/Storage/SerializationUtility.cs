@@ -55,7 +55,7 @@ public static class SerializationUtility
     /// The serializer reports broken syntax and unconvertible members alike, so skipping the latter would also pass
     /// half a file off as a whole one. Syntax is therefore checked first.
     /// </summary>
-    internal static string RequireWellFormed(string json)
+    private static string RequireWellFormed(string json)
     {
         try
         {

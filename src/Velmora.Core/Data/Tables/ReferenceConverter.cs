@@ -19,8 +19,5 @@ internal sealed class ReferenceConverter : JsonConverter
         Type objectType,
         object? existingValue,
         JsonSerializer serializer
-    ) =>
-        reader.TokenType is JsonToken.String or JsonToken.Integer or JsonToken.Null
-            ? Create(objectType, Convert.ToString(reader.Value, CultureInfo.InvariantCulture))
-            : throw new JsonSerializationException($"Expected a row id at '{reader.Path}'.");
+    ) => Create(objectType, Convert.ToString(reader.Value, CultureInfo.InvariantCulture));
 }

@@ -22,8 +22,6 @@ public abstract class Sheet
 
     internal abstract void Fill(IEnumerable<SheetRow> rows);
 
-    internal abstract void ReadJson(string json, JsonSerializerSettings settings);
-
     internal abstract string WriteJson(JsonSerializerSettings settings);
 
     /// <summary>Builds lookup maps, after the post-load step of every row.</summary>
@@ -76,12 +74,6 @@ public abstract class Sheet<TKey, TRow> : Sheet, IReadOnlyCollection<TRow>
         _rows = [.. rows.Cast<TRow>()];
         _byId = _rows.ToDictionary(row => row.Id);
     }
-
-    internal override void ReadJson(string json, JsonSerializerSettings settings) =>
-        Fill(
-            JsonConvert.DeserializeObject<Dictionary<string, TRow?>>(json, settings)?.Values.OfType<TRow>()
-                ?? throw new JsonSerializationException("A sheet must be a JSON object.")
-        );
 
     internal override string WriteJson(JsonSerializerSettings settings) =>
         JsonConvert.SerializeObject(_rows.ToDictionary(row => row.IdText), settings);

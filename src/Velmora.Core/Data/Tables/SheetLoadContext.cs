@@ -59,12 +59,12 @@ internal sealed class SheetLoadContext(SheetContainer container, ILogger logger)
 
     private void Resolve(SheetEntry entry)
     {
-        foreach (var column in Columns.ReferencesOf(entry.GetType()))
+        foreach (var column in Column.ReferencesOf(entry.GetType()))
         {
             if (column.GetValue(entry) is not IReference { Id: { } id } reference)
                 continue;
 
-            var target = _sheetOfRowType[column.PropertyType.GenericTypeArguments[0]];
+            var target = _sheetOfRowType[column.Type.GenericTypeArguments[0]];
             if (target.FindByText(id) is { } row)
                 column.SetValue(entry, reference.With(id, row));
             else

@@ -12,6 +12,9 @@ public abstract class SheetRow : SheetEntry
     /// <summary>The row's elements; none for a plain row.</summary>
     public virtual IReadOnlyList<SheetElem> Elements => [];
 
+    /// <summary>The row itself, then its elements.</summary>
+    public IEnumerable<SheetEntry> Entries => Elements.Prepend<SheetEntry>(this);
+
     internal virtual void AddElement(SheetElem element) => throw new NotSupportedException();
 
     public override string ToString() => IdText;

@@ -1,7 +1,6 @@
 using System.Globalization;
-using Velmora.Core.Data.Tables;
 
-namespace Velmora.Core.Data.Import;
+namespace Velmora.Core.Data.Tables;
 
 /// <summary>Turns the text of a cell into the value of a column.</summary>
 internal static class CellParser
@@ -23,8 +22,12 @@ internal static class CellParser
             if (type == typeof(TimeSpan))
                 return TimeSpan.Parse(text, CultureInfo.InvariantCulture);
 
-            var value = Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
-            return value is DateTime pacific ? TimeUtils.PstToUtc(pacific) : value;
+            if (type != typeof(DateTime))
+                return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+
+            // Designers write Pacific time; sheet files say that theirs is UTC.
+            var date = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+            return date.Kind == DateTimeKind.Utc ? date : TimeUtils.PstToUtc(date);
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
         {
