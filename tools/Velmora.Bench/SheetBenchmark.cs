@@ -1,5 +1,5 @@
-using Microsoft.Extensions.Logging.Abstractions;
 using System.Diagnostics;
+using Microsoft.Extensions.Logging.Abstractions;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.Data.Storage;
 using Velmora.Engine.Assets;

@@ -1,6 +1,6 @@
-using Velmora.Content.Checking.Sheets;
-using Velmora.Content.Checking;
 using Velmora.Content;
+using Velmora.Content.Checking;
+using Velmora.Content.Checking.Sheets;
 using Velmora.Engine.Templates;
 
 namespace Velmora.Client.Tests.Content;
@@ -29,7 +29,9 @@ public sealed class SheetRuleTests
     [InlineData("Localization/Missions", "Id,EN", "Id,DE", "no English text")]
     public async Task AFaultIsFound(string table, string text, string spoilt, string message)
     {
-        var faults = await Check((file, csv) => file == $"content/sheets/{table}.csv" ? csv.Replace(text, spoilt) : csv);
+        var faults = await Check(
+            (file, csv) => file == $"content/sheets/{table}.csv" ? csv.Replace(text, spoilt) : csv
+        );
 
         Assert.Contains(faults, fault => fault.Message.Contains(message));
     }

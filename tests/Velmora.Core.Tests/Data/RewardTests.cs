@@ -1,5 +1,5 @@
-using Velmora.Core.Data.Sheets;
 using Velmora.Core.Data;
+using Velmora.Core.Data.Sheets;
 
 namespace Velmora.Core.Tests.Data;
 
@@ -30,7 +30,11 @@ public class RewardTests : FolderTest, IAsyncLifetime
     private SheetContainer _sheets = null!;
 
     public async Task InitializeAsync() =>
-        _sheets = await Bake(("Rewards", Rewards), ("Cats", "Id\ntom"), ("Items", "Id,MultipliedBySuperPass\nfish,true\nrock"));
+        _sheets = await Bake(
+            ("Rewards", Rewards),
+            ("Cats", "Id\ntom"),
+            ("Items", "Id,MultipliedBySuperPass\nfish,true\nrock")
+        );
 
     public Task DisposeAsync() => Task.CompletedTask;
 
@@ -63,8 +67,14 @@ public class RewardTests : FolderTest, IAsyncLifetime
     [Fact]
     public void AWalkMultipliesChancesAndStopsAtChests()
     {
-        Assert.Equal([null, 0.125f, 0.375f, 0.5f], _sheets.Rewards.WalkReward("nested", default, (_, chance) => chance));
-        Assert.Equal(["", "chest", ""], _sheets.Rewards.WalkReward("nested", default, chestCheck: true).Select(line => line.Specifier));
+        Assert.Equal(
+            [null, 0.125f, 0.375f, 0.5f],
+            _sheets.Rewards.WalkReward("nested", default, (_, chance) => chance)
+        );
+        Assert.Equal(
+            ["", "chest", ""],
+            _sheets.Rewards.WalkReward("nested", default, chestCheck: true).Select(line => line.Specifier)
+        );
     }
 
     [Fact]

@@ -1,8 +1,8 @@
+using Velmora.Core.Data;
 using Velmora.Core.Data.Import;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.Data.Storage;
 using Velmora.Core.Data.Tables;
-using Velmora.Core.Data;
 
 namespace Velmora.Core.Tests.Data;
 
@@ -12,7 +12,10 @@ public class SheetLoadTests : FolderTest
     public async Task ImportedSheetsSurviveStoreAndLoad()
     {
         var baked = await Bake(
-            ("Localization/Menu", "Id,EN\n# a remark, with a comma\nT_Hi,\"Hi, \"\"cat\"\"\nagain\"\n\nT_Date,2030-01-01T00:00:00"),
+            (
+                "Localization/Menu",
+                "Id,EN\n# a remark, with a comma\nT_Hi,\"Hi, \"\"cat\"\"\nagain\"\n\nT_Date,2030-01-01T00:00:00"
+            ),
             ("Localization/Translations/German", "Id,DE,ID\nT_Hi,Hallo,Halo"),
             ("Events", "Id,StartTime\nSummer,2030-07-01 00:00"),
             ("CatRarity", "Id,Order\nEpic,3"),
@@ -33,7 +36,10 @@ public class SheetLoadTests : FolderTest
         Assert.Equal("T_Absent", sheets.Localization.GetText("T_Absent", LocaleCode.EN));
         Assert.Equal(new DateTime(2030, 7, 1, 7, 0, 0), sheets.Events.Get("Summer").StartTime);
         Assert.Equal(TimeSpan.FromHours(26), sheets.LocalPush.Get("away").Delay);
-        Assert.Equal((5, null), (sheets.TalentUnlocks.GetNextStep(0)!.RequiredLevel, sheets.TalentUnlocks.GetNextStep(1)));
+        Assert.Equal(
+            (5, null),
+            (sheets.TalentUnlocks.GetNextStep(0)!.RequiredLevel, sheets.TalentUnlocks.GetNextStep(1))
+        );
         var team = sheets.CatTeamPresets.Get("team");
         Assert.Equal([0, 1], team.Select(slot => slot.Index));
         Assert.Equal(3, Assert.Single(team.Followers).Row.Rarity.Row.Order);
@@ -45,7 +51,12 @@ public class SheetLoadTests : FolderTest
     [InlineData("Items", "Id,Colour\nfish,red", 2, "no column \"Colour\"")]
     [InlineData("Items", "Id,Icon\nfish,\"a\nb\"\nfish,c", 4, "already defined")]
     [InlineData("Items", "Id,Order\nfish,1\n,2", 3, "needs an Id")]
-    [InlineData("Costs", "Id,Type,Specifier\nc,Stamina\n,Item,fish", 3, "[Costs>c>1] Cost specifier \"fish\" is not allowed for Item")]
+    [InlineData(
+        "Costs",
+        "Id,Type,Specifier\nc,Stamina\n,Item,fish",
+        3,
+        "[Costs>c>1] Cost specifier \"fish\" is not allowed for Item"
+    )]
     [InlineData("Rewards", "Id,Type,Specifier\nr,Stamina,x", 2, "Reward specifier \"x\" is not allowed for Stamina")]
     [InlineData("Costs", "Id,Amount,GrowingLevel\nc,1,0\n,2", 2, "[Costs>c] all GrowingLevel values are required")]
     [InlineData("LocalPush", "Id,Type,Specifier\np,ProductionFinish,mill", 2, "specifier \"mill\"")]
@@ -68,7 +79,9 @@ public class SheetLoadTests : FolderTest
         Assert.Equal(["Failed to import"], Logged);
         Assert.False(sheets.IsLoaded);
 
-        await Assert.ThrowsAsync<SheetLoadException>(() => Bake(("Stages", "Id\ns"), ("Chapters", "Id,Stage\n1,s\n2,s")));
+        await Assert.ThrowsAsync<SheetLoadException>(() =>
+            Bake(("Stages", "Id\ns"), ("Chapters", "Id,Stage\n1,s\n2,s"))
+        );
     }
 
     [Theory]

@@ -1,5 +1,5 @@
-using Velmora.Core.Data.Sheets;
 using Velmora.Core.Data;
+using Velmora.Core.Data.Sheets;
 
 namespace Velmora.Core.Tests.Data;
 
@@ -15,7 +15,10 @@ public class SheetLookupTests : FolderTest
     {
         var constants = (await Bake(("Constants", $"Id,Value\nWheelMax,\"{text}\""))).Constants;
 
-        Assert.Equal((whole, real), (constants.GetInt(GameConstants.WheelMax), constants.GetFloat(GameConstants.WheelMax)));
+        Assert.Equal(
+            (whole, real),
+            (constants.GetInt(GameConstants.WheelMax), constants.GetFloat(GameConstants.WheelMax))
+        );
     }
 
     [Fact]
@@ -34,10 +37,15 @@ public class SheetLookupTests : FolderTest
             ("Purchase", "Id,LastShopPurchaseDays,Cost\noffer,-6,a\n,-2\n,-1,a\n,0,b")
         );
 
-        Assert.Equal([1, 1, 2, 2, 3], new[] { 0, 9, 10, 29, 30 }.Select(stars => sheets.Costs.Get("a").GetGrowingElems(stars).Single().Amount));
+        Assert.Equal(
+            [1, 1, 2, 2, 3],
+            new[] { 0, 9, 10, 29, 30 }.Select(stars => sheets.Costs.Get("a").GetGrowingElems(stars).Single().Amount)
+        );
         Assert.Equal(
             ["a", "b", "a", "b"],
-            new[] { -7, -6.9, -2, 3 }.Select(days => sheets.Purchase.Get("offer").GetCurrentCost(TimeSpan.FromDays(days))!.Id)
+            new[] { -7, -6.9, -2, 3 }.Select(days =>
+                sheets.Purchase.Get("offer").GetCurrentCost(TimeSpan.FromDays(days))!.Id
+            )
         );
     }
 

@@ -1,9 +1,9 @@
-using Newtonsoft.Json;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
-using Velmora.Core.Data.Storage;
+using Newtonsoft.Json;
 using Velmora.Core.Data;
+using Velmora.Core.Data.Storage;
 
 namespace Velmora.Core.Tests.Data;
 
@@ -83,7 +83,14 @@ public class StorageTests : FolderTest
         Write("save", "old");
 
         Assert.Throws<IOException>(() =>
-            AtomicFile.Write(PathOf("save"), stream => { stream.Write("ne"u8); throw new IOException("The disk is full."); })
+            AtomicFile.Write(
+                PathOf("save"),
+                stream =>
+                {
+                    stream.Write("ne"u8);
+                    throw new IOException("The disk is full.");
+                }
+            )
         );
 
         Assert.Equal("old", File.ReadAllText(Assert.Single(Directory.GetFiles(PathOf("")))));

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Velmora.Core.Data.Storage;
 using Velmora.Core.Data;
+using Velmora.Core.Data.Storage;
 
 namespace Velmora.Core.Tests.Data;
 
@@ -43,7 +43,10 @@ public class UtilityTests
         var random = new SeededRandom(1);
         string[] items = ["", "a", "", "b"];
 
-        Assert.Equal(["a", "b"], Enumerable.Range(0, 50).Select(_ => items.WeightedPick(item => item.Length, random)).Distinct().Order());
+        Assert.Equal(
+            ["a", "b"],
+            Enumerable.Range(0, 50).Select(_ => items.WeightedPick(item => item.Length, random)).Distinct().Order()
+        );
         Assert.Null(items.WeightedPick(_ => 0, random));
         Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).RandomPick(5, random).Order());
     }

@@ -72,7 +72,9 @@ public sealed class ContentCheck
             .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(ContentRule)) && !type.IsAbstract)
             .Select(type => (ContentRule)Activator.CreateInstance(type)!)
-            .Where(rule => (Sheets.IsLoaded || !rule.NeedsSheets) && !(allowUnused && rule is UnusedFileRule or SheetAssetRule));
+            .Where(rule =>
+                (Sheets.IsLoaded || !rule.NeedsSheets) && !(allowUnused && rule is UnusedFileRule or SheetAssetRule)
+            );
         return
         [
             .. _loadFaults

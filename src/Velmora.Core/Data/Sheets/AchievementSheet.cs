@@ -26,6 +26,7 @@ public sealed class AchievementSheet : Sheet<string, AchievementSheet.Row>
     public sealed class Row : SheetRow<string, Elem>
     {
         public int Order { get; init; }
+
         [SpriteAsset]
         public string Icon { get; init; } = "";
         public Reference<LocalizationSheet.Row> Title { get; init; }

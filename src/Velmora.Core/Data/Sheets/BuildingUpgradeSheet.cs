@@ -24,6 +24,7 @@ public sealed class BuildingUpgradeSheet : Sheet<string, BuildingUpgradeSheet.Ro
 
         /// <summary>The number of the building's graphic at this level.</summary>
         public int Prefab { get; init; }
+
         [SpriteAsset]
         public string Image { get; init; } = "";
     }

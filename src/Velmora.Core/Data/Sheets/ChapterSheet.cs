@@ -16,6 +16,7 @@ public sealed class ChapterSheet : Sheet<string, ChapterSheet.Row>
     {
         public Reference<StageSheet.Row> Stage { get; init; }
         public string IconPosition { get; init; } = "";
+
         [TemplateAsset]
         public string Bubble { get; init; } = "";
         public string StageNumber { get; init; } = "";
@@ -25,6 +26,7 @@ public sealed class ChapterSheet : Sheet<string, ChapterSheet.Row>
     {
         public int Chapter { get; init; }
         public DifficultyMode Difficulty { get; init; }
+
         [SpriteAsset]
         public string ClearImage { get; init; } = "";
         public Reference<LocalizationSheet.Row> ClearMsg { get; init; }

@@ -17,12 +17,16 @@ public sealed class StageRoomSheet : Sheet<string, StageRoomSheet.Row>
         public GenerativeRule GenerativeRule { get; init; }
         public Reference<RewardSheet.Row> DropRewards { get; init; }
         public bool BossStage { get; init; }
+
         [TemplateAsset("Sound/BGM/BGM_")]
         public string SoundBGM { get; init; } = "";
+
         [TemplateAsset("Sound/AMB/AMB_")]
         public string SoundAMB { get; init; } = "";
+
         [TemplateAsset("Sound/BGM/BGM_")]
         public string ClearSoundBGM { get; init; } = "";
+
         [TemplateAsset("Sound/AMB/AMB_")]
         public string ClearSoundAMB { get; init; } = "";
     }

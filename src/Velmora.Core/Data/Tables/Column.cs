@@ -11,8 +11,10 @@ public sealed class Column(PropertyInfo property)
 
     // Going through the accessors would compile three methods for each column, which doubles the time of a load.
     private readonly FieldInfo _field =
-        property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)
-        ?? throw new ArgumentException($"The column {property.Name} must be an automatic property.");
+        property.DeclaringType!.GetField(
+            $"<{property.Name}>k__BackingField",
+            BindingFlags.Instance | BindingFlags.NonPublic
+        ) ?? throw new ArgumentException($"The column {property.Name} must be an automatic property.");
 
     public PropertyInfo Property => property;
 
@@ -21,10 +23,21 @@ public sealed class Column(PropertyInfo property)
     public Type Type => property.PropertyType;
 
     public static Column[] Of(Type entryType) =>
-        All.GetOrAdd(entryType, type => [.. type.GetProperties().Where(each => each.SetMethod is { IsPublic: true }).Select(each => new Column(each))]);
+        All.GetOrAdd(
+            entryType,
+            type =>
+                [
+                    .. type.GetProperties()
+                        .Where(each => each.SetMethod is { IsPublic: true })
+                        .Select(each => new Column(each)),
+                ]
+        );
 
     public static Column[] ReferencesOf(Type entryType) =>
-        References.GetOrAdd(entryType, type => Array.FindAll(Of(type), column => column.Type.IsAssignableTo(typeof(IReference))));
+        References.GetOrAdd(
+            entryType,
+            type => Array.FindAll(Of(type), column => column.Type.IsAssignableTo(typeof(IReference)))
+        );
 
     public object? GetValue(SheetEntry entry) => _field.GetValue(entry);
 

@@ -1,5 +1,5 @@
-using Microsoft.Extensions.Logging;
 using System.Text.Json;
+using Microsoft.Extensions.Logging;
 
 namespace Velmora.Core.Data.Tables;
 
@@ -17,7 +17,11 @@ internal static class SheetFileReader
         foreach (var member in document.RootElement.EnumerateObject())
         {
             var row = (SheetRow)ReadEntry(sheet.RowType, member.Value, logger);
-            if (elemType is not null && member.Value.TryGetProperty("Arr", out var elements) && elements.ValueKind == JsonValueKind.Array)
+            if (
+                elemType is not null
+                && member.Value.TryGetProperty("Arr", out var elements)
+                && elements.ValueKind == JsonValueKind.Array
+            )
             {
                 foreach (var element in elements.EnumerateArray())
                     row.AddElement((SheetElem)ReadEntry(elemType, element, logger));

@@ -8,9 +8,28 @@ namespace Velmora.Content.Checking.Sheets;
 /// <summary>Every constant and curve has a usable row: the game reads 0 for a missing one, and divides by some.</summary>
 public sealed class ConstantRule : SheetRule
 {
-    private static readonly GameConstants[] Texts = [GoogleMarketURL, AppleMarketURL, NewsURL, CustomerServiceEmail, CustomerServicePlayerInfo];
+    private static readonly GameConstants[] Texts =
+    [
+        GoogleMarketURL,
+        AppleMarketURL,
+        NewsURL,
+        CustomerServiceEmail,
+        CustomerServicePlayerInfo,
+    ];
 
-    private static readonly GameConstants[] Counts = [MaxStamina, StaminaChargeInterval, MaxDeckCount, MaxCatCount, PlayerNameLengthMax, IdleRewardInterval, IdleRewardStackMax, WheelMax, DailyDungeonRewardLimit, RestartTimeMin];
+    private static readonly GameConstants[] Counts =
+    [
+        MaxStamina,
+        StaminaChargeInterval,
+        MaxDeckCount,
+        MaxCatCount,
+        PlayerNameLengthMax,
+        IdleRewardInterval,
+        IdleRewardStackMax,
+        WheelMax,
+        DailyDungeonRewardLimit,
+        RestartTimeMin,
+    ];
 
     private static readonly GameConstants[] Divisors = [TimeBonus, ReviveTimer];
 
@@ -33,7 +52,11 @@ public sealed class ConstantRule : SheetRule
         else if (Divisors.Contains(key))
             Require(row.ValueFloat > 0, row, $"{key} must be above 0");
         else if (!Texts.Contains(key))
-            Require(float.TryParse(row.Value, NumberStyles.Number, CultureInfo.InvariantCulture, out _), row, $"{key} must be a number");
+            Require(
+                float.TryParse(row.Value, NumberStyles.Number, CultureInfo.InvariantCulture, out _),
+                row,
+                $"{key} must be a number"
+            );
     }
 
     private Sheet? SheetNamedBy(GameConstants key) =>
@@ -44,7 +67,8 @@ public sealed class ConstantRule : SheetRule
             InitialPortrait => Sheets.Portraits,
             SuperPassRewardMailMessage => Sheets.Localization,
             SuperPassSkipCost or WheelCost => Sheets.Costs,
-            UnlockCatbox or UnlockDailyReward or UnlockDailyDungeon or UnlockResourceStage or UnlockHardMode => Sheets.Stages,
+            UnlockCatbox or UnlockDailyReward or UnlockDailyDungeon or UnlockResourceStage or UnlockHardMode =>
+                Sheets.Stages,
             _ => null,
         };
 

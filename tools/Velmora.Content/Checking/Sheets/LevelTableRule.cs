@@ -11,7 +11,11 @@ public sealed class LevelTableRule : SheetRule
         {
             RequireInOrder(level, level.Level);
             Require(level.BattlePower > 0, level, "BattlePower must be above 0");
-            Require(level.SuccessChance is null or (> 0 and <= 1), level, "SuccessChance must be above 0 and at most 1");
+            Require(
+                level.SuccessChance is null or (> 0 and <= 1),
+                level,
+                "SuccessChance must be above 0 and at most 1"
+            );
         }
 
         foreach (var level in Sheets.Talents.SelectMany(table => table))
@@ -23,7 +27,11 @@ public sealed class LevelTableRule : SheetRule
         foreach (var level in Sheets.BuildingUpgrades.SelectMany(table => table))
         {
             RequireInOrder(level, level.Level);
-            Require(level is { ProductionInterval: > 0, MaxStack: > 0 }, level, "ProductionInterval and MaxStack must be above 0");
+            Require(
+                level is { ProductionInterval: > 0, MaxStack: > 0 },
+                level,
+                "ProductionInterval and MaxStack must be above 0"
+            );
             Require(level.Prefab > 0, level, "Prefab must be above 0; graphic 0 is the empty plot");
         }
 

@@ -23,14 +23,20 @@ public sealed class OfferRule : SheetRule
             Require(window.StartTime < window.EndTime, window, "an event must start before it ends");
 
         foreach (var (before, season) in Sheets.SuperPass.Zip(Sheets.SuperPass.Skip(1)))
-            Require(season.EventPeriod.Ref?.StartTime <= before.EventPeriod.Ref?.EndTime, season, "no season runs just before this one");
+            Require(
+                season.EventPeriod.Ref?.StartTime <= before.EventPeriod.Ref?.EndTime,
+                season,
+                "no season runs just before this one"
+            );
 
         foreach (var season in Sheets.SuperPass)
         {
             foreach (var step in season.SkipWhile(step => step.DailyReward.Id is not null))
                 Require(step.DailyReward.Id is null, step, "the steps with a daily reward must come first");
             Require(
-                Sheets.Purchase.Any(offer => offer.Reward.Ref?.GetSuperPass()?.Specifier == season.Id && offer.SalePeriod.Id is not null),
+                Sheets.Purchase.Any(offer =>
+                    offer.Reward.Ref?.GetSuperPass()?.Specifier == season.Id && offer.SalePeriod.Id is not null
+                ),
                 season,
                 "no offer with a SalePeriod sells this season's pass"
             );

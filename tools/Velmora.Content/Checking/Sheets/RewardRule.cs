@@ -12,7 +12,11 @@ public sealed class RewardRule : SheetRule
     {
         foreach (var reward in Sheets.Rewards)
         {
-            Require(!WithPackages(PackagesIn(reward)).Contains(reward), reward, $"the package '{reward}' contains itself");
+            Require(
+                !WithPackages(PackagesIn(reward)).Contains(reward),
+                reward,
+                $"the package '{reward}' contains itself"
+            );
             foreach (var line in reward)
             {
                 Require(Enum.IsDefined(line.Type) && line.Amount > 0, line, "a reward line needs a type and an amount");
@@ -28,14 +32,12 @@ public sealed class RewardRule : SheetRule
                 Require(IsOnePrize(slot), slot, "a wheel's slot must be one weighted prize");
         }
 
-        var ofRuns = WithPackages(
-            [
-                .. wheels,
-                .. Sheets.Stages.SelectMany(stage => new[] { stage.Reward.Ref, stage.ReplayableReward.Ref }),
-                .. Sheets.StageRooms.SelectMany(plan => plan).Select(step => step.DropRewards.Ref),
-                .. Sheets.Rooms.SelectMany(pool => pool).Select(variant => variant.OverrideDropRewards.Ref),
-            ]
-        );
+        var ofRuns = WithPackages([
+            .. wheels,
+            .. Sheets.Stages.SelectMany(stage => new[] { stage.Reward.Ref, stage.ReplayableReward.Ref }),
+            .. Sheets.StageRooms.SelectMany(plan => plan).Select(step => step.DropRewards.Ref),
+            .. Sheets.Rooms.SelectMany(pool => pool).Select(variant => variant.OverrideDropRewards.Ref),
+        ]);
         foreach (var line in ofRuns.SelectMany(reward => reward))
         {
             var needsServer = line.Type is RewardType.SuperPass or RewardType.Wheel or RewardType.Purchase;

@@ -10,7 +10,11 @@ public sealed class StageRule : SheetRule
         foreach (var stage in Sheets.Stages)
         {
             foreach (var cost in new[] { stage.Cost.Ref, stage.ReplayableCost.Ref }.OfType<CostSheet.Row>())
-                Require(cost.All(line => line.Type == CostType.Stamina), stage, $"a stage costs only stamina, unlike '{cost}'");
+                Require(
+                    cost.All(line => line.Type == CostType.Stamina),
+                    stage,
+                    $"a stage costs only stamina, unlike '{cost}'"
+                );
 
             Require(!RequiresItself(stage), stage, "the stage requires itself");
             Require(
@@ -34,7 +38,11 @@ public sealed class StageRule : SheetRule
         foreach (var chapter in Sheets.Chapters)
         {
             var stars = 3 * chapter.Count(elem => elem.Stage.Ref is { AllowStarReward: true });
-            Require(chapter.RequiredStar3 <= stars, chapter, $"the last star chest asks for more than the chapter's {stars} stars");
+            Require(
+                chapter.RequiredStar3 <= stars,
+                chapter,
+                $"the last star chest asks for more than the chapter's {stars} stars"
+            );
         }
     }
 

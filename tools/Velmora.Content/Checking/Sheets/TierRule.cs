@@ -20,11 +20,17 @@ public sealed class TierRule : SheetRule
 
         Forbid("a stage", Sheets.Stages.SelectMany(stage => new[] { stage.Cost.Ref, stage.ReplayableCost.Ref }));
         Forbid("a cat's level", Sheets.CatUpgrades.SelectMany(table => table).Select(level => level.UpgradeCost.Ref));
-        Forbid("a building's level", Sheets.BuildingUpgrades.SelectMany(table => table).Select(level => level.UpgradeCost.Ref));
+        Forbid(
+            "a building's level",
+            Sheets.BuildingUpgrades.SelectMany(table => table).Select(level => level.UpgradeCost.Ref)
+        );
         Forbid("the wheel", [Sheets.Costs.Find(Sheets.Constants.GetString(GameConstants.WheelCost))]);
         Forbid(
             "a cart",
-            Sheets.Purchase.Where(offer => offer.Id.StartsWith(CartPrefix, StringComparison.Ordinal)).SelectMany(offer => offer).Select(tier => tier.Cost.Ref)
+            Sheets
+                .Purchase.Where(offer => offer.Id.StartsWith(CartPrefix, StringComparison.Ordinal))
+                .SelectMany(offer => offer)
+                .Select(tier => tier.Cost.Ref)
         );
     }
 

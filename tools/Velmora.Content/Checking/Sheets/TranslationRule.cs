@@ -15,12 +15,17 @@ public sealed partial class TranslationRule : SheetRule
             foreach (var locale in LocalizationSheet.GetLocaleCodes())
             {
                 if (row.In(locale) is { } text)
-                    Require(placeholders.SetEquals(PlaceholdersOf(text)), row, $"the {locale} text of '{row}' has other placeholders");
+                    Require(
+                        placeholders.SetEquals(PlaceholdersOf(text)),
+                        row,
+                        $"the {locale} text of '{row}' has other placeholders"
+                    );
             }
         }
     }
 
-    private static HashSet<string> PlaceholdersOf(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    private static HashSet<string> PlaceholdersOf(string text) =>
+        [.. Placeholder().Matches(text).Select(match => match.Value)];
 
     [GeneratedRegex(@"\{\d[^}]*\}")]
     private static partial Regex Placeholder();
