@@ -46,6 +46,14 @@ public static class Vectors
             : current + (target - current) / distance * maxDistance;
     }
 
+    /// <summary>Turns a vector towards another's direction and keeps its length. Opposite ones turn about the up axis.</summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxDegrees)
+    {
+        var axis = Vector3.Cross(current.Normalized(), target.Normalized()).Normalized();
+        var angle = MathF.Min(Angle(current, target), maxDegrees);
+        return Rotations.AngleAxis(angle, axis == Vector3.Zero ? Up : axis).Rotate(current);
+    }
+
     /// <summary>The unsigned angle between two directions; 0 when either is zero.</summary>
     public static float Angle(Vector3 from, Vector3 to)
     {

@@ -207,7 +207,10 @@ public sealed class NavAgent : Component
         if (_path.Count > 0)
         {
             PassBends();
-            var remaining = MathF.Max(PathLength() - MathF.Max(StoppingDistance - Overstep, 0), 0);
+
+            // The stopping distance is measured from the point that was asked for, which may lie beyond the path's end.
+            var stopAt = StoppingDistance - Overstep - Vector2.Distance(_path[0], _order ?? _path[0]);
+            var remaining = MathF.Max(PathLength() - MathF.Max(stopAt, 0), 0);
             var toBend = _path[^1] - Spot;
             var heading = toBend.Normalized();
             if (AvoidsOthers)

@@ -36,6 +36,9 @@ internal sealed class DataMember
     public bool IsReadOnly { get; }
     public bool IsMain => _member.IsDefined(typeof(MainFieldAttribute));
 
+    public T? Attribute<T>()
+        where T : Attribute => _member.GetCustomAttribute<T>();
+
     public object? Get(object target) =>
         _member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)_member).GetValue(target);
 

@@ -134,6 +134,11 @@ internal sealed class TreeReader(TreeAsset tree, FieldReader reader)
                 );
             plan.Fields.Add((member, ReadField(member, entry.Value, scope)));
         }
+        foreach (var member in members.All.Except(plan.Fields.Select(field => field.Member)).ToList())
+        {
+            if (member.Attribute<BoundToAttribute>() is { } bound)
+                plan.Fields.Add((member, ReadField(member, new DataScalar(location, "$" + bound.Variable), scope)));
+        }
         return plan;
     }
 
