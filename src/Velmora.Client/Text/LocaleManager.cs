@@ -1,12 +1,45 @@
 namespace Velmora.Client.Text;
 
 /// <summary>Looks up every text that the player reads, by key, in the chosen language.</summary>
-public sealed class LocaleManager(SheetContainer sheet, SettingModel setting)
+public sealed class LocaleManager(SheetContainer sheet, SettingModel setting, AssetManager asset) : IDisposable
 {
+    /// <summary>The languages that the player is offered, in the order of the list.</summary>
+    public static readonly LocaleCode[] SUPPROTED_LANGUAGES =
+    [
+        LocaleCode.EN,
+        LocaleCode.KO,
+        LocaleCode.IT,
+        LocaleCode.ES,
+        LocaleCode.PT,
+        LocaleCode.TR,
+        LocaleCode.ID,
+        LocaleCode.TH,
+        LocaleCode.MY,
+        LocaleCode.JP,
+        LocaleCode.CN_T,
+        LocaleCode.CN_S,
+        LocaleCode.RU,
+        LocaleCode.FR,
+        LocaleCode.DE,
+    ];
+
+    private readonly SerialDisposable _fontLoad = new();
+    private LocaleMaterial? _localeMaterial;
+
     public LocaleCode CurrentLocale => setting.Language.Value;
 
     /// <summary>The language now and after every change.</summary>
     public Observable<LocaleCode> ChangeLocale => setting.Language;
+
+    /// <summary>Loads the languages' fonts, once assets can be loaded.</summary>
+    public void Init() =>
+        _fontLoad.Disposable = asset
+            .LoadRemoteAsset<LocaleMaterial>(LocaleMaterial.Address)
+            .Subscribe(fonts => _localeMaterial = fonts);
+
+    /// <summary>The label that carries a language's font; none before <see cref="Init"/>.</summary>
+    public Label? GetRichTextFont(LocaleCode locale) =>
+        _localeMaterial?.datas.FirstOrDefault(label => label.Node.Name == locale.ToString());
 
     public void Change(LocaleCode locale)
     {
@@ -14,14 +47,29 @@ public sealed class LocaleManager(SheetContainer sheet, SettingModel setting)
         setting.Save();
     }
 
-    /// <summary>A key without a text gives the key itself; no key gives null.</summary>
+    /// <summary>A key without a text gives the key itself; no key, or a built-in key without a text, gives null.</summary>
     public string? GetText(string? key) => GetText(key, CurrentLocale);
 
     public string? GetText(string? key, LocaleCode locale) =>
-        string.IsNullOrEmpty(key) ? null : sheet.Localization.GetText(key, locale);
+        string.IsNullOrEmpty(key) ? null
+        : key.StartsWith(PredefinedLocalization.Prefix, StringComparison.Ordinal)
+            ? PredefinedLocalization.GetText(key, locale)
+        : sheet.Localization.GetText(key, locale);
 
-    public string GetText(string? key, params object?[] arguments) =>
-        string.Format(CultureInfo.InvariantCulture, GetText(key) ?? "", arguments);
+    /// <summary>A text whose placeholders do not fit the arguments is shown as it is written.</summary>
+    public string GetText(string? key, params object?[] arguments)
+    {
+        var text = GetText(key) ?? "";
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, arguments);
+        }
+        catch (FormatException)
+        {
+            Log.Warning($"The text {key} in {CurrentLocale} does not fit its {arguments.Length} arguments.");
+            return text;
+        }
+    }
 
     /// <summary>The text now and after every change of the language.</summary>
     public Observable<string> GetTextObserver(string? key) => ChangeLocale.Select(_ => GetText(key) ?? "");
@@ -53,4 +101,6 @@ public sealed class LocaleManager(SheetContainer sheet, SettingModel setting)
                 : formatter is null ? ToTimeFormat(span)
                 : formatter(ToTimeFormat(span))
         );
+
+    public void Dispose() => _fontLoad.Dispose();
 }

@@ -10,7 +10,7 @@ public static class GameApplication
     public static void Start(string? configName, string? serverUrl)
     {
         var config = new Config(ConfigAsset.Load(configName ?? ConfigAsset.ProductionConfigFile), serverUrl);
-        SceneLoader.Current.StartApplication(new ServiceInstaller(config).InstallBindings);
+        SceneLoader.Current.StartApplication(new RuntimeInstaller(config).InstallBindings);
         AssetSystem.Current.LoadScene("PreLoading");
     }
 }

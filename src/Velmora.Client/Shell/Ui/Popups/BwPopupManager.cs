@@ -1,0 +1,109 @@
+using System.Reflection;
+using Velmora.Client.Net;
+
+namespace Velmora.Client.Shell.Ui.Popups;
+
+/// <summary>Keeps one instance of each popup class and the stack of those that are open, and answers the back key.</summary>
+public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI blocker)
+{
+    private const int OrderStep = 10;
+    private const int DrawnPopups = 2;
+
+    private readonly Dictionary<Type, (BwPopup Popup, Container Maker)> _popupPool = [];
+    private readonly List<BwPopup> _openPopups = [];
+    private readonly Subject<Unit> _whenUpdateVisibility = new();
+
+    /// <summary>Emits after every change of the stack.</summary>
+    public Observable<Unit> WhenUpdateVisibility => _whenUpdateVisibility;
+
+    public int OpenPopupCount => _openPopups.Count;
+
+    public bool IsFullScreen => _openPopups.Exists(static popup => popup.IsFullScreen);
+
+    public T? Get<T>()
+        where T : BwPopup => (T?)_popupPool.GetValueOrDefault(typeof(T)).Popup.OrNull();
+
+    /// <summary>Gives the pooled instance or a new one, or fails.</summary>
+    public Observable<T> Load<T>(Container container)
+        where T : BwPopup
+    {
+        if (Get<T>() is { } pooled)
+        {
+            // One that has outlived the scene which made it holds that scene's dead services.
+            if (!_popupPool[typeof(T)].Maker.IsDisposed)
+                return Observable.Return(pooled);
+            pooled.Node.DestroyNow();
+        }
+
+        return typeof(T).GetCustomAttribute<PopupAttribute>() is { } attribute
+            ? LoadPopup<T>(attribute.AssetPath, container).ToObservable()
+            : Observable.Throw<T>(MissingTemplate<T>());
+    }
+
+    public void SetAsLastPopup(BwPopup popup)
+    {
+        _openPopups.Add(popup);
+        for (var i = 0; i < _openPopups.Count; i++)
+            _openPopups[i].SortingOrder.Value = OrderStep * (i + 1);
+        UpdatePopupVisibility();
+    }
+
+    public void Remove(BwPopup popup)
+    {
+        _openPopups.Remove(popup);
+        UpdatePopupVisibility();
+    }
+
+    public bool IsLastPopup(BwPopup? popup) => _openPopups is [.., var top] && top == popup;
+
+    /// <summary>The back key. True when a popup took the press, whether it closed or not.</summary>
+    public bool CloseLastPopup()
+    {
+        if (_openPopups is not [.., var top])
+            return false;
+
+        // Every template has a backdrop, so only a visible close button shows that this popup may be left.
+        if (top.CloseWhenClickBG || top.GetComponentsInChildren<BwCloseButton>().Exists(button => !button.isBackground))
+            top.Close();
+        return true;
+    }
+
+    public void CloseAllPopups()
+    {
+        for (var i = _openPopups.Count - 1; i >= 0; i = Math.Min(i, _openPopups.Count) - 1)
+            _openPopups[i].Close();
+    }
+
+    private static InvalidOperationException MissingTemplate<T>() =>
+        new($"Cannot find prefab of popup {typeof(T).FullName}!");
+
+    private async Task<T> LoadPopup<T>(string address, Container container)
+        where T : BwPopup
+    {
+        blocker.Show(showSpinner: false);
+        try
+        {
+            return await asset.InitTemplate(address, template => CreatePopup<T>(template, container))
+                ?? throw MissingTemplate<T>();
+        }
+        finally
+        {
+            blocker.Hide();
+        }
+    }
+
+    private T CreatePopup<T>(Node template, Container container)
+        where T : BwPopup
+    {
+        var popup = container.Instantiate(template.RequireComponent<T>(), new Placement { Inactive = true });
+        _popupPool[typeof(T)] = (popup, container);
+        return popup;
+    }
+
+    private void UpdatePopupVisibility()
+    {
+        for (var i = 0; i < _openPopups.Count; i++)
+            _openPopups[i].IsCanvasEnabled.Value = i >= _openPopups.Count - DrawnPopups;
+        _whenUpdateVisibility.OnNext(Unit.Default);
+    }
+}
