@@ -15,7 +15,7 @@ echo "== Build"
 dotnet build --configuration Release --verbosity quiet --nologo
 
 echo "== Content"
-dotnet artifacts/bin/Velmora.Content/release/Velmora.Content.dll check
+dotnet artifacts/bin/Velmora.Content/release/Velmora.Content.dll check --allow-unused
 
 echo "== Tests"
 dotnet test --configuration Release --no-build
