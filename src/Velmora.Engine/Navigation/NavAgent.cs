@@ -146,7 +146,10 @@ public sealed class NavAgent : Component
         if (IsStopped)
             _velocity = Vector2.Zero;
         else if (!_isVelocityGiven && seconds > 0)
+        {
             Steer(seconds);
+            seconds = RoundBends(seconds);
+        }
         _isVelocityGiven = false;
 
         Spot = _terrain!.Slide(Spot, shove + drift + _velocity * seconds);
@@ -222,6 +225,23 @@ public sealed class NavAgent : Component
             fastest = remaining / seconds;
         }
         _velocity = (_velocity + (wanted - _velocity).ClampLength(Acceleration * seconds)).ClampLength(fastest);
+    }
+
+    /// <summary>
+    /// Turns exactly on the bends that this frame's stride reaches, since a stride past one could miss a narrow gap again
+    /// and again. Gives the time that is left.
+    /// </summary>
+    private float RoundBends(float seconds)
+    {
+        var speed = _velocity.Length();
+        while (_path.Count > 1 && Vector2.Distance(Spot, _path[^1]) is var distance && distance < speed * seconds)
+        {
+            seconds -= distance / speed;
+            Spot = _path[^1];
+            _path.RemoveAt(_path.Count - 1);
+            _velocity = (_path[^1] - Spot).Normalized() * speed;
+        }
+        return seconds;
     }
 
     /// <summary>Drops the bends that are no longer needed, and finds a new way when a push has hidden the next one.</summary>

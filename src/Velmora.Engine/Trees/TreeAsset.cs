@@ -8,8 +8,8 @@ namespace Velmora.Engine.Trees;
 [AssetKind(Addresses.Tree)]
 public sealed class TreeAsset : Asset
 {
-    /// <summary>Kept for the trees that use this one as a subtree. Null while it is being read.</summary>
-    internal DataMap? Source { get; private set; }
+    /// <summary>The file as written, for trees that use it as a subtree and for the content check. Null while it is being read.</summary>
+    public DataMap? Source { get; private set; }
 
     internal NodePlan Root { get; private set; } = null!;
     internal VariablePlans Variables { get; } = new();

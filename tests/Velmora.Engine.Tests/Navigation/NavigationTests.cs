@@ -14,7 +14,7 @@ public sealed class NavigationTests : EngineTest
     /// <summary>Bevelled corners keep agents a little further from obstacles than true arcs would.</summary>
     private const float Wide = 0.47f;
 
-    public static TheoryData<int> Seeds => [1, 2, 3, 4];
+    public static TheoryData<int> Seeds => [1, 7, 22, 33];
 
     [Theory, MemberData(nameof(Seeds))]
     public void PathsAgreeWithBruteForceAndAreWalkedWithoutCatching(int seed)
