@@ -9,6 +9,10 @@ public class AgentHolder : Component
     public Animator? animator;
     public Node? attackPreviewPosition;
 
+    public Node? character;
+
+    public void SetSortingOrder(int sortingOrder) { }
+
     public virtual void LookAt(Vector3 targetPos) { }
 
     public void SetAlpha(float alpha) { }

@@ -15,6 +15,8 @@ public sealed class CatController : Component
     public bool IsMoving => Movement != Vector3.Zero;
     public bool IsHolding { get; private set; }
 
+    public void RemoveFollower(WorldAgent follower) => followers.Remove(follower);
+
     public void AddFollower(WorldAgent follower)
     {
         follower.Leader.Value = Agent;

@@ -31,6 +31,12 @@ public class CombatAgent : WorldAgent, ICombatAgent
     public ReactiveProperty<double> CurrentHealth { get; } = new(100);
     public ReactiveProperty<double> MaxHealth { get; } = new(100);
     public ReadOnlyReactiveProperty<float> HealthRatio { get; } = new ReactiveProperty<float>(1);
+    public Observable<DamageParameter> WhenDamageDealt { get; } = new Subject<DamageParameter>();
+    public Observable<DamageParameter> WhenDamaged { get; } = new Subject<DamageParameter>();
+    public string? ResourceId => null;
+
+    public sealed class AdditionalInfo;
+
     public CombatTag_Team Team => team;
     public CombatTag_Branch Branch => branch;
     public bool IsLeader { get; private set; }

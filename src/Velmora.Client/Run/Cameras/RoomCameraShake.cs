@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Velmora.Client.Run.Cameras;
+
+/// <summary>Shakes the camera when its object appears, or when a clip says so.</summary>
+public sealed class RoomCameraShake : Component
+{
+    public Vector3 shakeVector;
+    public float duration;
+    public float delay;
+    public bool autoStart;
+
+    [Inject]
+    private readonly CameraManager _cameraManager = null!;
+
+    private float _shakesAt = float.PositiveInfinity;
+
+    public void Shake() => _cameraManager.ShakeCamera(shakeVector, duration);
+
+    // Effects are pooled, and each use of one is to shake.
+    protected override void OnEnabled() => _shakesAt = autoStart ? GameTime.Now + delay : float.PositiveInfinity;
+
+    protected override void OnUpdate()
+    {
+        if (GameTime.Now < _shakesAt)
+            return;
+
+        _shakesAt = float.PositiveInfinity;
+        Shake();
+    }
+}
