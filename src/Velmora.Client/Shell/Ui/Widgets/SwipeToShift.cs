@@ -1,0 +1,121 @@
+using Velmora.Engine.Tweens;
+
+namespace Velmora.Client.Shell.Ui.Widgets;
+
+/// <summary>
+/// Turns pages by a sideways drag. The content slides out, <see cref="WhenShift"/> tells the owner to fill it anew, and
+/// the owner's <see cref="Recover"/> slides it in from the other side.
+/// </summary>
+public sealed class SwipeToShift : BwUI, IDragHandler
+{
+    private const float RubberSize = 500;
+    private const float GoneShare = 0.75f;
+
+    /// <summary>What slides. Its parent must not be a row, column or grid, which would put it back.</summary>
+    public UiRect content = null!;
+
+    /// <summary>The drag distance from which the content follows.</summary>
+    public float minimumThreshold = 10;
+
+    /// <summary>The drag distance from which a release turns the page.</summary>
+    public float eventThreshold = 100;
+    public float dampTime = 0.2f;
+
+    /// <summary>Whether there is a page on that side.</summary>
+    public bool activeLeft;
+    public bool activeRight;
+
+    private readonly Subject<int> _whenShift = new();
+    private State _state;
+    private bool _minimumPassed;
+    private int _direction = 1;
+    private float _velocity;
+
+    private enum State
+    {
+        Idle,
+        Swiping,
+        ShiftOut,
+        WaitForShiftIn,
+        ShiftIn,
+    }
+
+    /// <summary>-1 for the previous page and 1 for the next.</summary>
+    public Observable<int> WhenShift => _whenShift;
+
+    private float X
+    {
+        get => content.AnchoredPosition.X;
+        set => content.AnchoredPosition = content.AnchoredPosition with { X = value };
+    }
+
+    public static float RubberDelta(float overStretching, float viewSize) =>
+        MathF.CopySign((1 - 1 / (MathF.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize, overStretching);
+
+    /// <summary>Turns the page as a swipe would, for an arrow button.</summary>
+    public void Shift(int index)
+    {
+        if (_state is not (State.ShiftOut or State.WaitForShiftIn))
+            (_state, _direction) = (State.ShiftOut, -index);
+    }
+
+    public void Recover()
+    {
+        if (_state == State.WaitForShiftIn)
+            (_state, _velocity, X) = (State.ShiftIn, 0, -Canvas.ScreenSize.X * _direction);
+    }
+
+    void IDragHandler.OnBeginDrag(PointerEvent pointer)
+    {
+        if (_state is State.Idle or State.ShiftIn)
+            (_state, _minimumPassed) = (State.Swiping, false);
+    }
+
+    void IDragHandler.OnDrag(PointerEvent pointer)
+    {
+        var distance = Distance(pointer);
+        _minimumPassed |= MathF.Abs(distance) > minimumThreshold;
+        if (_state != State.Swiping || !_minimumPassed)
+            return;
+
+        var pull = MathF.CopySign(MathF.Max(0, MathF.Abs(distance) - minimumThreshold), distance);
+        X = pull - RubberDelta(pull, RubberSize);
+    }
+
+    void IDragHandler.OnEndDrag(PointerEvent pointer)
+    {
+        if (_state != State.Swiping)
+            return;
+
+        var distance = Distance(pointer);
+        var turns = MathF.Abs(distance) > eventThreshold && (distance < 0 ? activeRight : activeLeft);
+        _state = turns ? State.ShiftOut : State.ShiftIn;
+        _direction = distance < 0 ? -1 : 1;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_state is State.Idle or State.Swiping)
+            return;
+
+        var width = Canvas.ScreenSize.X;
+        var target = _state == State.ShiftIn ? 0 : width * _direction;
+        X = Smoothing.Damp(X, target, ref _velocity, dampTime, GameTime.RealDelta);
+        if (_state == State.ShiftIn && MathF.Abs(X) < 1)
+            Rest();
+        else if (_state == State.ShiftOut && MathF.Abs(X) > GoneShare * width)
+        {
+            _state = State.WaitForShiftIn;
+            _whenShift.OnNext(-_direction);
+        }
+    }
+
+    // A popup that is closed in the middle of a turn must not open again with its page off the screen.
+    protected override void OnDisabled() => Rest();
+
+    protected override void OnDestroyed() => _whenShift.OnCompleted();
+
+    private void Rest() => (_state, _velocity, X) = (State.Idle, 0, 0);
+
+    private static float Distance(PointerEvent pointer) => (pointer.Position - pointer.PressPosition).X / Canvas.ScaleFactor;
+}
