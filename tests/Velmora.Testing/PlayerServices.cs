@@ -15,12 +15,13 @@ public sealed class PlayerServices : IDisposable
 {
     private readonly Container _container;
 
-    public PlayerServices(SheetContainer sheets, ConfigAsset config)
+    public PlayerServices(SheetContainer sheets, ConfigAsset config, IInstaller? more = null)
     {
         _container = new Container(binder =>
         {
             binder.Install(new ServiceInstaller(new Config(config)));
             binder.Instance(sheets);
+            more?.InstallBindings(binder);
         });
         _container.Start();
     }

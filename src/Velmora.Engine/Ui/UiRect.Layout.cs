@@ -33,6 +33,9 @@ public sealed partial class UiRect
     internal bool IsInFlow =>
         Node.ActiveSelf && !Floats && !_isWrapper && GetComponent<Graphic>() is not { Optional: true, IsBlank: true };
 
+    /// <summary>The rectangle that a wrapper, or a wrapper in a wrapper, stands for.</summary>
+    private UiRect Wrapped => _isWrapper && Parent is { } parent ? parent.Wrapped : this;
+
     private LayoutGroup? Group => GetComponent<LayoutGroup>() is { Enabled: true } group ? group : null;
 
     private bool KeepsOwnSize
@@ -279,25 +282,33 @@ public sealed partial class UiRect
         Node.LocalPosition = new Vector3(_written, Node.LocalPosition.Z);
     }
 
+    // A wrapper's children are placed from the rectangle that it stands for, so it needs its size first.
+    private void SettleWrappers()
+    {
+        foreach (var node in Node.ChildSpan)
+        {
+            if (node.GetComponent<UiRect>() is not { _isWrapper: true } wrapper)
+                continue;
+
+            wrapper.Settle(this);
+            wrapper.SettleWrappers();
+        }
+    }
+
     private void LayOutChildren()
     {
         if (!_isDirty)
             return;
 
         _isDirty = false;
-        var group = _isWrapper ? Parent?.Group : Group;
+        var group = Wrapped.Group;
         var arranges = _needsArranging;
         _needsArranging = false;
         if (arranges)
         {
             Arrangements++;
 
-            // A wrapper's children are placed from here, so it needs its size first.
-            foreach (var node in Node.ChildSpan)
-            {
-                if (node.GetComponent<UiRect>() is { _isWrapper: true } wrapper)
-                    wrapper.Settle(this);
-            }
+            SettleWrappers();
             if (!_isWrapper)
                 group?.ArrangeItems(_size);
         }

@@ -273,7 +273,7 @@ public sealed partial class UiRect : Component
         foreach (var child in children)
             child.SetParent(wrapper.Node, keepWorldPlacement: false);
         foreach (var graphic in Node.GetComponents<Graphic>())
-            graphic.Carrier = wrapper;
+            graphic.Carrier ??= wrapper;
         return wrapper;
     }
 

@@ -14,5 +14,7 @@ public sealed class UiInstaller : IInstaller
         );
         binder.Single<BwPopupManager>();
         binder.Install(new BwPopupInstaller());
+        binder.Single<TooltipBubble.Loader>();
+        binder.Single<Possession.Factory>();
     }
 }

@@ -24,7 +24,8 @@ public abstract class InventoryItem<T> : BwUI
     public CanvasGroup CanvasGroup => field ??= Node.GetOrAddComponent<CanvasGroup>();
 
     /// <summary>The child that carries all that is seen of the cell; made when the template has none.</summary>
-    public Node Container => field ??= Node.Find(nameof(Container)) ?? Node.UiRect().WrapChildren(nameof(Container)).Node;
+    public Node Container =>
+        field ??= Node.Find(nameof(Container)) ?? Node.UiRect().WrapChildren(nameof(Container)).Node;
 
     /// <summary>The anchored position that it has, or is moving to.</summary>
     internal Vector2 Slot { get; set; }

@@ -18,7 +18,8 @@ public abstract partial class InventoryPanel<TItem, TData>
     public int CalcCols(float width)
     {
         var cellWidth = CellSize(width).X;
-        var columns = cellWidth > 0 ? (int)((width - Padding.Horizontal + Rounding) / (cellWidth + spacing.X)) : int.MaxValue;
+        var columns =
+            cellWidth > 0 ? (int)((width - Padding.Horizontal + Rounding) / (cellWidth + spacing.X)) : int.MaxValue;
         return Math.Max(1, flexibleColumns ? Math.Min(columns, Items.Count) : columns);
     }
 

@@ -66,7 +66,10 @@ public abstract partial class InventoryPanel<TItem, TData> : LayoutGroup
     /// <summary>Scrolls until the cell of an index is near the top.</summary>
     public void MoveTo(int index, float duration)
     {
-        if (ScrollRect is not { } scroll || _itemDict.Values.FirstOrDefault(cell => cell.Index == index) is not { } target)
+        if (
+            ScrollRect is not { } scroll
+            || _itemDict.Values.FirstOrDefault(cell => cell.Index == index) is not { } target
+        )
             return;
 
         var content = scroll.Content;
@@ -74,7 +77,10 @@ public abstract partial class InventoryPanel<TItem, TData> : LayoutGroup
         var depth = content.Rect.YMax - UiRect.BoundsIn(content.Node).YMax - target.Slot.Y;
         scroll.StopMovement();
         Tween.Kill(content);
-        content.TweenAnchoredY(Math.Clamp(depth - target.Size.Y, 0, range), duration).After(ScrollDelay).Eased(Ease.OutQuad);
+        content
+            .TweenAnchoredY(Math.Clamp(depth - target.Size.Y, 0, range), duration)
+            .After(ScrollDelay)
+            .Eased(Ease.OutQuad);
     }
 
     public void ClearAll()

@@ -13,7 +13,13 @@ public sealed partial record Possession
                 .. lines
                     .Index()
                     .GroupBy(
-                        line => (line.Item.Type, line.Item.Specifier, line.Item.Tag, Apart: StandsApart(line.Item) ? line.Index : -1),
+                        line =>
+                            (
+                                line.Item.Type,
+                                line.Item.Specifier,
+                                line.Item.Tag,
+                                Apart: StandsApart(line.Item) ? line.Index : -1
+                            ),
                         line => line.Item
                     )
                     .Select(alike =>
@@ -30,7 +36,13 @@ public sealed partial record Possession
             ];
 
         /// <param name="currentAmountText">Shown in place of the amount.</param>
-        public Possession Create(RewardType type, string? specifier, double amount, RewardTag tag = RewardTag.Normal, string? currentAmountText = null)
+        public Possession Create(
+            RewardType type,
+            string? specifier,
+            double amount,
+            RewardTag tag = RewardTag.Normal,
+            string? currentAmountText = null
+        )
         {
             var amountText = type switch
             {
@@ -55,7 +67,11 @@ public sealed partial record Possession
             return type switch
             {
                 CostType.SoftCurrency => Cost(RewardType.SoftCurrency, user.SoftCurrency, BigNumber),
-                CostType.HardCurrency => Cost(RewardType.HardCurrency, user.HardCurrency.Select(gems => (double)gems), Whole),
+                CostType.HardCurrency => Cost(
+                    RewardType.HardCurrency,
+                    user.HardCurrency.Select(gems => (double)gems),
+                    Whole
+                ),
                 CostType.Item => Cost(RewardType.Item, user.Items.GetOrCreate(specifier ?? "").Count, BigNumber),
                 CostType.Stamina => Cost(RewardType.Stamina, user.Stamina.Select(stamina => (double)stamina), Whole),
                 _ => new() { Specifier = specifier ?? "", AmountValue = Observable.Return(amount) },
@@ -86,7 +102,9 @@ public sealed partial record Possession
         public Possession Create(RewardDto line) =>
             Create(line.Type, line.Specifier, line.Amount, line.Tag) with
             {
-                Original = line.Original is { } first ? Create(first.Type, first.Specifier, first.Amount, line.Tag) : null,
+                Original = line.Original is { } first
+                    ? Create(first.Type, first.Specifier, first.Amount, line.Tag)
+                    : null,
             };
 
         public Possession Create(RewardSheet.Elem line) => Create(line.Type, line.Specifier, line.Amount);
@@ -99,9 +117,15 @@ public sealed partial record Possession
 
         /// <summary>The cost's first line of a type; none when it has no such line.</summary>
         public Possession? Create(CostSheet.Row? cost, CostType type) =>
-            cost?.FirstOrDefault(line => line.Type == type) is { } found ? Create(type, found.Specifier, found.Amount) : null;
+            cost?.FirstOrDefault(line => line.Type == type) is { } found
+                ? Create(type, found.Specifier, found.Amount)
+                : null;
 
-        public List<Possession> CreateList(CostSheet.Row? cost, CostType[]? include = null, CostType[]? exclude = null) =>
+        public List<Possession> CreateList(
+            CostSheet.Row? cost,
+            CostType[]? include = null,
+            CostType[]? exclude = null
+        ) =>
             Sorted(
                 from line in cost?.Arr ?? []
                 where include?.Contains(line.Type) != false && exclude?.Contains(line.Type) != true
@@ -120,7 +144,9 @@ public sealed partial record Possession
 
         /// <summary>One line, or the contents of a package.</summary>
         public List<Possession> CreateList(RewardType type, string? specifier, double amount) =>
-            type == RewardType.Package ? CreateList(sheet.Rewards[specifier], amount.RoundToInt()) : [Create(type, specifier, amount)];
+            type == RewardType.Package
+                ? CreateList(sheet.Rewards[specifier], amount.RoundToInt())
+                : [Create(type, specifier, amount)];
 
         public List<Possession> CreateList(RewardPackageDto package, bool combineSameItem) =>
             CreateList(package.Items, combineSameItem);
@@ -140,16 +166,36 @@ public sealed partial record Possession
         private Possession Describe(RewardType type, string? id) =>
             type switch
             {
-                RewardType.SoftCurrency or RewardType.HardCurrency or RewardType.Stamina when sheet.Currencies[type.ToString()] is { } row =>
-                    Look(DetailType.Tooltip, row.Icon, row.Name.Id, row.Description.Id),
-                RewardType.Cat when sheet.Cats[id] is { } row => Look(DetailType.Cat, row.Icon, row.Name.Id, row.Name.Id),
-                RewardType.Item when sheet.Items[id] is { } row => Look(DetailType.Tooltip, row.Icon, row.Name.Id, row.Description.Id) with
+                RewardType.SoftCurrency
+                or RewardType.HardCurrency
+                or RewardType.Stamina when sheet.Currencies[type.ToString()] is { } row => Look(
+                    DetailType.Tooltip,
+                    row.Icon,
+                    row.Name.Id,
+                    row.Description.Id
+                ),
+                RewardType.Cat when sheet.Cats[id] is { } row => Look(
+                    DetailType.Cat,
+                    row.Icon,
+                    row.Name.Id,
+                    row.Name.Id
+                ),
+                RewardType.Item when sheet.Items[id] is { } row => Look(
+                    DetailType.Tooltip,
+                    row.Icon,
+                    row.Name.Id,
+                    row.Description.Id
+                ) with
                 {
                     Frame = row.Frame,
                     Order = row.Order,
                 },
                 RewardType.Package when sheet.Rewards[id] is { } row => Look(DetailType.PossibleRewards, row.Chest),
-                RewardType.Portrait when sheet.Portraits[id] is { } row => Look(DetailType.Tooltip, row.Icon, description: row.Name.Id),
+                RewardType.Portrait when sheet.Portraits[id] is { } row => Look(
+                    DetailType.Tooltip,
+                    row.Icon,
+                    description: row.Name.Id
+                ),
                 RewardType.SuperPass => Look(DetailType.None, sheet.SuperPass[id]?.Icon),
                 RewardType.Purchase => Look(DetailType.None, sheet.Purchase[id]?.Icon),
                 _ => new(),

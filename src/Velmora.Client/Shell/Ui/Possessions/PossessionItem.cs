@@ -78,7 +78,12 @@ public sealed class PossessionItem : BwUI
         if (possession.Original is null)
             return;
 
-        button.Node.TweenScale(0, ConvertTime).After(OriginalTime).Eased(Ease.InQuad).InRealTime().OnComplete(() =>
+        button
+            .Node.TweenScale(0, ConvertTime)
+            .After(OriginalTime)
+            .Eased(Ease.InQuad)
+            .InRealTime()
+            .OnComplete(() =>
             {
                 Bind(possession, null);
                 button.Node.TweenScale(1, ConvertTime).Eased(Ease.InQuad).InRealTime();
@@ -135,7 +140,9 @@ public sealed class PossessionItem : BwUI
 
         possession.Icon.SyncWith(sync).SubscribeToImage(icon).AddTo(_disposables);
         possession.CurrentAmount.Subscribe(UpdateAmount).AddTo(_disposables);
-        possession.IsInsufficient.Subscribe(isShort => amountText.Color = isShort ? InsufficientColor : Color.White).AddTo(_disposables);
+        possession
+            .IsInsufficient.Subscribe(isShort => amountText.Color = isShort ? InsufficientColor : Color.White)
+            .AddTo(_disposables);
         possession.Tag.Subscribe(ShowMarks).AddTo(_disposables);
     }
 

@@ -16,5 +16,11 @@ public sealed class PossibleRewardsPopup : BwPopup<RewardSheet.Row, Unit, Possib
         UI_RequiredMaterialPanel.UpdateData(_model.User.WalkReward(_parameter.Id, WithChance), sync);
 
     private Possession WithChance(RewardSheet.Elem line, float? chance) =>
-        _possession.Create(line.Type, line.Specifier, line.Amount, RewardTag.Normal, chance?.ToString("0.0%", CultureInfo.CurrentCulture));
+        _possession.Create(
+            line.Type,
+            line.Specifier,
+            line.Amount,
+            RewardTag.Normal,
+            chance?.ToString("0.0%", CultureInfo.CurrentCulture)
+        );
 }

@@ -14,7 +14,9 @@ public abstract class PopupSortedRenderers : Component
 
         var renderers = Collect(root).Select(renderer => (Renderer: renderer, Order: renderer.sortingOrder)).ToList();
         root.GetComponent<BwPopup>()
-            ?.SortingOrder.Subscribe(order => renderers.ForEach(each => each.Renderer.sortingOrder = order + each.Order))
+            ?.SortingOrder.Subscribe(order =>
+                renderers.ForEach(each => each.Renderer.sortingOrder = order + each.Order)
+            )
             .AddTo(this);
     }
 }

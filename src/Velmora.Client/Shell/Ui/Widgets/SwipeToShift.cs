@@ -117,5 +117,6 @@ public sealed class SwipeToShift : BwUI, IDragHandler
 
     private void Rest() => (_state, _velocity, X) = (State.Idle, 0, 0);
 
-    private static float Distance(PointerEvent pointer) => (pointer.Position - pointer.PressPosition).X / Canvas.ScaleFactor;
+    private static float Distance(PointerEvent pointer) =>
+        (pointer.Position - pointer.PressPosition).X / Canvas.ScaleFactor;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Velmora.Engine.Maths;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Tweens;
 
@@ -80,7 +79,7 @@ public sealed class TooltipBubble : BwUI
         Reorientation(0);
         FlipY(false);
         var screen = Node.UiRect().RootCanvas!;
-        Rect room = screen.UiRect.Rect.Inflate(-ScreenMargin);
+        var room = screen.UiRect.Rect.Inflate(-ScreenMargin);
         var bounds = content.BoundsIn(screen.Node);
         Reorientation(bounds.X < room.X ? room.X - bounds.X : MathF.Min(0, room.XMax - bounds.XMax));
         FlipY(bounds.YMax > room.YMax);
@@ -94,13 +93,25 @@ public sealed class TooltipBubble : BwUI
         public void Show(Node parent, string textId) => Show(parent, null, locale.GetTextObserver(textId));
 
         /// <param name="until">Its first value hides the bubble.</param>
-        public void Show(Node parent, Observable<string>? titleText, Observable<string>? descText, Observable<Unit>? until = null) =>
-            ShowAsync(parent, titleText, descText, until).Forget();
+        public void Show(
+            Node parent,
+            Observable<string>? titleText,
+            Observable<string>? descText,
+            Observable<Unit>? until = null
+        ) => ShowAsync(parent, titleText, descText, until).Forget();
 
-        private async Task ShowAsync(Node parent, Observable<string>? titleText, Observable<string>? descText, Observable<Unit>? until)
+        private async Task ShowAsync(
+            Node parent,
+            Observable<string>? titleText,
+            Observable<string>? descText,
+            Observable<Unit>? until
+        )
         {
             if (!_tooltipBubble.IsAlive())
-                _tooltipBubble = await asset.InitTemplate(ResourceAddress, template => container.Instantiate(template.RequireComponent<TooltipBubble>(), parent));
+                _tooltipBubble = await asset.InitTemplate(
+                    ResourceAddress,
+                    template => container.Instantiate(template.RequireComponent<TooltipBubble>(), parent)
+                );
             if (!_tooltipBubble.IsAlive() || !parent.IsAlive())
                 return;
 

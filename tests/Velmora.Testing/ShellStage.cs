@@ -1,0 +1,43 @@
+using Velmora.Client.Data;
+using Velmora.Client.Shell.Assets;
+using Velmora.Client.Shell.Boot;
+using Velmora.Client.Shell.Ui;
+using Velmora.Client.Text;
+using Velmora.Core.Data.Sheets;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Containers;
+using Velmora.Engine.Scenes;
+
+namespace Velmora.Testing;
+
+/// <summary>Popups and widgets on the real sheets with a blank player, in a game that has started nothing else.</summary>
+public sealed class ShellStage : IDisposable
+{
+    private readonly PlayerServices _services;
+
+    public ShellStage()
+    {
+        var sheets = new SheetContainer(new EngineLogger());
+        using (var archive = File.OpenRead(Path.Combine(PackedContent.Find(), "DS.zip")))
+            sheets.LoadArchive(archive);
+
+        _services = new PlayerServices(sheets, new ConfigAsset(), new UiInstaller());
+        _services.Models.Init("ada");
+        Resolve<AssetManager>().Init();
+        Resolve<LocaleManager>().Init();
+    }
+
+    public UserModel User => _services.Models.User;
+
+    public T Resolve<T>()
+        where T : class => _services.Resolve<T>();
+
+    /// <summary>An injected copy of a template, on a canvas of its own unless it is given a parent.</summary>
+    public Node Spawn(string address, Node? parent = null) =>
+        Resolve<Container>()
+            .Instantiate(AssetSystem.Current.Library.Get<Node>(address + Addresses.Template), parent ?? Spawn());
+
+    public void Dispose() => _services.Dispose();
+
+    private static Node Spawn() => new Node("Canvas").AddComponent<Engine.Ui.Canvas>().Node;
+}
