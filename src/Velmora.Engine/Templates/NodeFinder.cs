@@ -80,7 +80,7 @@ internal sealed class NodeFinder(IReadOnlyDictionary<Node, string> files)
     {
         var best = candidates
             .Where(node => Part(node, type) is not null)
-            .GroupBy(node => (IsForeign: files[node] != use.File, Depth: Depth(node)))
+            .GroupBy(node => (IsForeign: files.GetValueOrDefault(node, use.File) != use.File, Depth: Depth(node)))
             .MinBy(group => group.Key)
             ?.ToList();
         return best switch
