@@ -7,6 +7,7 @@ using Velmora.Engine.Containers;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
 using Velmora.Server;
+using Velmora.Testing.Server;
 
 namespace Velmora.Testing;
 
@@ -68,6 +69,9 @@ public sealed class HeadlessGame : IDisposable
         Runtime.Enter();
         return SceneLoader.Current.SceneContainer.Resolve<T>();
     }
+
+    /// <summary>A way to the game's server that passes the game by, as another device would.</summary>
+    public ApiClient NewApiClient() => new(new HttpClient(_server!.CreateHandler()) { BaseAddress = new Uri(_server.Url) });
 
     /// <summary>Puts an injected copy of a template into the scene. The address may leave out ".prefab".</summary>
     public Node Spawn(string address, Placement placement = default)

@@ -1,10 +1,11 @@
 using Velmora.Client.Analytics;
+using Velmora.Client.Services.Accounts;
 using Velmora.Engine;
 
 namespace Velmora.Client.Services;
 
 /// <summary>The start-up of the identity, push and analytics services, and the device's push token.</summary>
-public sealed class FirebaseLogic : IInitializable
+public sealed partial class FirebaseLogic(IdentityStore identities, Container container, Logger<FirebaseLogic> logger) : IInitializable
 {
     /// <summary>Empty until the push service has delivered a token.</summary>
     public readonly ReactiveProperty<string> PushToken = new("");

@@ -11,6 +11,6 @@ public static class GameApplication
     {
         var config = new Config(ConfigAsset.Load(configName ?? ConfigAsset.ProductionConfigFile), serverUrl);
         SceneLoader.Current.StartApplication(new RuntimeInstaller(config).InstallBindings);
-        AssetSystem.Current.LoadScene("PreLoading");
+        AssetSystem.Current.LoadScene(SceneKeys.PreLoading);
     }
 }

@@ -1,11 +1,35 @@
+using Velmora.Client.Net;
+using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Services.Accounts;
+using Velmora.Client.Shell.Audio;
+using Velmora.Engine.Assets;
+
 namespace Velmora.Client.Shell.Boot;
 
-/// <summary>Binds everything that lives as long as the application.</summary>
+/// <summary>Binds everything that lives as long as the application. The scenes' containers inherit from this one.</summary>
 public sealed class RuntimeInstaller(Config config) : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
         binder.Install(new ServiceInstaller(config));
         binder.Install(new UiInstaller());
+        binder.Single<NetworkFeedback>();
+
+        binder.Single<Transition>();
+        binder.Single<SheetDownloader>();
+        binder.Single<LoadingLogic>();
+
+        binder.Single<AccountLinkLogic>();
+        binder.Single<FacebookLogic>();
+        binder.Install(new PlatformInstaller());
+
+        binder.Single<CatTutorialLevelManager>();
+        binder.Single<CatTutorialManager>();
+
+        binder.FromTemplate(BuiltIn<AudioManager>("Audio/AudioManager.prefab")).AtStart();
     }
+
+    /// <summary>Nothing has been downloaded yet, so the services' templates are built in.</summary>
+    private static T BuiltIn<T>(string address)
+        where T : Component => AssetSystem.Current.Library.Get<Node>(address).RequireComponent<T>();
 }

@@ -1,6 +1,7 @@
 using Velmora.Client.Analytics;
 using Velmora.Client.Net;
 using Velmora.Client.Services;
+using Velmora.Client.Services.Accounts;
 using Velmora.Client.Town;
 
 namespace Velmora.Client.Shell.Boot;
@@ -17,6 +18,7 @@ public sealed class ServiceInstaller(Config config) : IInstaller
         binder.Install(new ModelInstaller());
         binder.Single<BuildingUpgradeLogic>();
         binder.Single<LocaleManager>();
+        binder.Single<IdentityStore>();
         binder.Single<FirebaseLogic>();
         binder.Install(new AnalyticsInstaller());
     }

@@ -1,0 +1,110 @@
+using Velmora.Engine.Assets;
+
+namespace Velmora.Client.Shell.Boot;
+
+/// <summary>
+/// Runs scene changes and long set-ups behind the loading screen, one at a time in the order queued. A job reports its
+/// progress from 0 to 1, which fills its own range of the bar. A job must not await another that it has queued.
+/// </summary>
+public sealed class Transition(TransitionPopup.Loader transitionPopup)
+{
+    private readonly Queue<QueuedTask> _taskQueue = [];
+
+    /// <summary>True from the first job of a row until the loading screen starts to hide.</summary>
+    public bool IsShowing { get; private set; }
+
+    /// <summary>The key of the last scene that was loaded through here.</summary>
+    public string CurrentSceneName { get; private set; } = SceneKeys.PreLoading;
+
+    /// <summary>Queues a job. Its failure fails this task and no other job.</summary>
+    public Task ProcessAsync(Func<IProgress<float>, Task> func, float progressMin = 0, float progressMax = 1)
+    {
+        var outcome = new TaskCompletionSource();
+        _taskQueue.Enqueue(new(func, outcome, progressMin, progressMax));
+        if (!IsShowing)
+            RunQueue().Forget();
+        return outcome.Task;
+    }
+
+    /// <summary>Queues a job whose failure is only logged.</summary>
+    public void Process(Func<IProgress<float>, Task> func, float progressMin = 0, float progressMax = 1) =>
+        ProcessAsync(func, progressMin, progressMax).Forget();
+
+    /// <param name="extraBindings">Installed in the new scene's container before the scene's own installers.</param>
+    public Task ProcessLoadSceneAsync(
+        string sceneName,
+        Action<Binder>? extraBindings = null,
+        float progressMin = 0,
+        float progressMax = 1
+    ) => ProcessAsync(progress => ChangeScene(sceneName, extraBindings, progress), progressMin, progressMax);
+
+    /// <inheritdoc cref="ProcessLoadSceneAsync"/>
+    public void ProcessLoadScene(
+        string sceneName,
+        Action<Binder>? extraBindings = null,
+        float progressMin = 0,
+        float progressMax = 1
+    ) => ProcessLoadSceneAsync(sceneName, extraBindings, progressMin, progressMax).Forget();
+
+    private async Task RunQueue()
+    {
+        IsShowing = true;
+        await Wait.Until(() => !transitionPopup.IsShowing);
+        transitionPopup.Show(Unit.Default);
+        await Wait.Until(() => transitionPopup.IsShowing);
+        await Wait.RealSeconds(transitionPopup.Get()!.appearAnimationTime);
+
+        while (_taskQueue.TryDequeue(out var job))
+        {
+            var run = Run(job);
+            await run.ConfigureAwait(
+                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+            );
+
+            // The caller resumes inside this line, so a job that it queues next joins the same showing.
+            job.Outcome.SetFromTask(run);
+        }
+
+        transitionPopup.Hide();
+        IsShowing = false;
+    }
+
+    private async Task Run(QueuedTask job) =>
+        await job.Func(
+            new Reporter(share => transitionPopup.Get()?.SetValue(float.Lerp(job.ProgressMin, job.ProgressMax, share)))
+        );
+
+    private async Task ChangeScene(string sceneName, Action<Binder>? extraBindings, IProgress<float> progress)
+    {
+        // Through the empty scene, so that the old scene's assets are gone before the new ones load.
+        var assets = AssetSystem.Current;
+        await assets.LoadSceneAsync(SceneKeys.Empty);
+        progress.Report(1 / 3f);
+
+        await Wait.NextFrame();
+        assets.UnloadUnused();
+        GC.Collect();
+        progress.Report(2 / 3f);
+
+        await assets.LoadSceneAsync(sceneName, extraBindings);
+        progress.Report(1);
+        CurrentSceneName = sceneName;
+
+        // What the new scene queues in its first frame runs behind this loading screen too.
+        await Wait.NextFrame();
+        await Wait.EndOfFrame();
+    }
+
+    private readonly record struct QueuedTask(
+        Func<IProgress<float>, Task> Func,
+        TaskCompletionSource Outcome,
+        float ProgressMin,
+        float ProgressMax
+    );
+
+    /// <summary>Unlike <see cref="Progress{T}"/>, it passes a report on in the same frame.</summary>
+    private sealed class Reporter(Action<float> report) : IProgress<float>
+    {
+        public void Report(float value) => report(value);
+    }
+}
