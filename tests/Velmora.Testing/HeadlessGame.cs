@@ -71,7 +71,8 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>A way to the game's server that passes the game by, as another device would.</summary>
-    public ApiClient NewApiClient() => new(new HttpClient(_server!.CreateHandler()) { BaseAddress = new Uri(_server.Url) });
+    public ApiClient NewApiClient() =>
+        new(new HttpClient(_server!.CreateHandler()) { BaseAddress = new Uri(_server.Url) });
 
     /// <summary>Puts an injected copy of a template into the scene. The address may leave out ".prefab".</summary>
     public Node Spawn(string address, Placement placement = default)

@@ -59,7 +59,9 @@ public sealed partial class FirebaseLogic
     public async Task<LinkProviderResult> LinkProvider(FirebaseAuthProviderType provider, bool forced)
     {
         // The credential comes first: cancelling must leave the other identity its provider.
-        if (IsProviderLinked(provider) || await GetCredentialFromProvider(provider, silent: false) is not { } credential)
+        if (
+            IsProviderLinked(provider) || await GetCredentialFromProvider(provider, silent: false) is not { } credential
+        )
             return default;
 
         if (identities.OwnerOf(credential) is { } owner && !(forced && owner == _collidedWith))

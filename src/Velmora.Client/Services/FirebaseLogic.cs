@@ -5,7 +5,8 @@ using Velmora.Engine;
 namespace Velmora.Client.Services;
 
 /// <summary>The start-up of the identity, push and analytics services, and the device's push token.</summary>
-public sealed partial class FirebaseLogic(IdentityStore identities, Container container, Logger<FirebaseLogic> logger) : IInitializable
+public sealed partial class FirebaseLogic(IdentityStore identities, Container container, Logger<FirebaseLogic> logger)
+    : IInitializable
 {
     /// <summary>Empty until the push service has delivered a token.</summary>
     public readonly ReactiveProperty<string> PushToken = new("");

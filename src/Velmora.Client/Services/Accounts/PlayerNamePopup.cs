@@ -18,8 +18,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
     private int MinLength => _sheet.Constants.GetInt(GameConstants.PlayerNameLengthMin);
     private int MaxLength => _sheet.Constants.GetInt(GameConstants.PlayerNameLengthMax);
 
-    public bool ValidateName(string text) =>
-        text != _parameter.OriginalName && PlayerNames.IsWellFormed(_sheet, text);
+    public bool ValidateName(string text) => text != _parameter.OriginalName && PlayerNames.IsWellFormed(_sheet, text);
 
     protected override void OnShowing()
     {

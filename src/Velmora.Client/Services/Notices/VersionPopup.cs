@@ -13,5 +13,6 @@ public sealed class VersionPopup : BwPopup<VersionPopup>
 
     protected override void OnShowing() => WhileShown(BTN_Confirm.OnClick(HandleMarketLink));
 
-    private void HandleMarketLink() => Device.Current.OpenUrl(_sheet.Constants.GetString(GameConstants.GoogleMarketURL));
+    private void HandleMarketLink() =>
+        Device.Current.OpenUrl(_sheet.Constants.GetString(GameConstants.GoogleMarketURL));
 }

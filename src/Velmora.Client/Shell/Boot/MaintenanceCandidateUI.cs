@@ -52,7 +52,9 @@ public sealed class MaintenanceCandidateUI : BwUI
 
         var maintenance = _staticModel.Maintenance;
         maintenance
-            .StartsAt.Switch(start => start is null ? Observable.Empty<(TimeSpan, TimeSpan)>() : maintenance.StartsIn.Pairwise())
+            .StartsAt.Switch(start =>
+                start is null ? Observable.Empty<(TimeSpan, TimeSpan)>() : maintenance.StartsIn.Pairwise()
+            )
             .Subscribe(times => HandleMaintenanceTime(times.Item1, times.Item2))
             .AddTo(this);
     }

@@ -127,9 +127,9 @@ public sealed class PreLoadingUI : BwUI
 
     private async Task HandlePlay()
     {
-            _analytics.GameStart();
-            if (await EnsureAccount())
-                await _loading.Login();
+        _analytics.GameStart();
+        if (await EnsureAccount())
+            await _loading.Login();
     }
 
     private async Task<bool> EnsureAccount()
