@@ -24,7 +24,7 @@ public sealed class MeadowRoom
 
     private static readonly (string Address, float X, float Z)[] Props =
     [
-        ("Room/Wall/Meadow", 0, 0),
+        ("Room/Meadow/Surround", 0, 0),
         ("Room/Meadow/Gate", 0, 8.95f),
         ("Room/Obstacle/Crate", -2.8f, 2.6f),
         ("Room/Obstacle/Crate", -1.75f, 2.6f),
