@@ -1,8 +1,10 @@
+using Velmora.Client.Cats.Upgrades;
+
 namespace Velmora.Client.Town;
 
 /// <summary>The upgrade engine of the town's buildings.</summary>
-public sealed class BuildingUpgradeLogic
+public sealed class BuildingUpgradeLogic : UpgradeLogicBase<BuildingModel>
 {
-    /// <summary>A batch of local steps is open and not yet confirmed by the server.</summary>
-    public bool IsPerforming { get; private set; }
+    protected override Task SendUpgrade(BuildingModel target, int count) =>
+        _network.BuildingUpgrade(target.Id.Value, count);
 }

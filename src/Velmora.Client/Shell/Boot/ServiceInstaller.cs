@@ -1,4 +1,5 @@
 using Velmora.Client.Analytics;
+using Velmora.Client.Cats.Upgrades;
 using Velmora.Client.Net;
 using Velmora.Client.Services;
 using Velmora.Client.Services.Accounts;
@@ -16,6 +17,7 @@ public sealed class ServiceInstaller(Config config) : IInstaller
         binder.Single<SheetContainer>();
         binder.Single<AssetManager>();
         binder.Install(new ModelInstaller());
+        binder.Single<CatUpgradeLogic>();
         binder.Single<BuildingUpgradeLogic>();
         binder.Single<LocaleManager>();
         binder.Single<IdentityStore>();
