@@ -1,0 +1,4 @@
+namespace Velmora.Client.Combat.Behaviours;
+
+/// <summary>The boss inside a ring of guards.</summary>
+public sealed class PenguinEmpBehaviour : EscortedBoss;
