@@ -7,6 +7,8 @@ namespace Velmora.Client.Combat;
 /// <summary>Drives the fight of a room.</summary>
 public sealed class CombatManager : Component
 {
+    public Node? environmentFloor;
+
     [Inject]
     private Container _diContainer = null!;
 
@@ -16,7 +18,7 @@ public sealed class CombatManager : Component
     public T Spawn<T>(T template, Vector3 position, Quaternion rotation, Node? parent = null)
         where T : Component => Spawn(template.Node, position, rotation, parent).RequireComponent<T>();
 
-    public void Despawn(Node instance, float delay = 0) => instance.Destroy(delay);
+    public void Despawn(Node instance, float delay = 0, Action? callback = null) => instance.Destroy(delay);
 
     public CombatAgent Summon(CombatAgent template, ICombatAgent? summoner, Vector3 position, bool persistent) =>
         Spawn(template, position, Quaternion.Identity);

@@ -17,6 +17,8 @@ public class AgentHolder : Component
 
     public void SetAlpha(float alpha) { }
 
+    public void TargetFound() { }
+
     public void AnimatorSetTrigger(string trigger) => animator?.SetTrigger(trigger);
 
     public void AnimatorResetTrigger(string trigger) => animator?.ResetTrigger(trigger);

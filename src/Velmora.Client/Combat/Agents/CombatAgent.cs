@@ -92,6 +92,54 @@ public class CombatAgent : WorldAgent, ICombatAgent
 
     public void SpawnGold() { }
 
+    [NotField]
+    public bool invincible;
+
+    [NotField]
+    public AgentHolder? overrideAgentHolder;
+
+    [Inject(Optional = true)]
+    public Progression.Tutorials.CatTutorialManager Tutorial { get; private set; } = null!;
+    public bool IsAlerted => _currentTargetList.Count > 0;
+    public float Dodge => GetStat(CombatStat.Dodge);
+    public ReactiveList<Buffs.Buff> BuffList { get; } = [];
+    public ReactiveProperty<double> CurrentShield { get; } = new();
+    public ReactiveProperty<double> MaxShield { get; } = new();
+    public Observable<DamageParameter> WhenDamageDealt => Observable.Never<DamageParameter>();
+    public Observable<DamageParameter> WhenDamaged => Observable.Never<DamageParameter>();
+    public Observable<Unit> CriticalDealt => Observable.Never<Unit>();
+    public Observable<Unit> SpecialActivated => Observable.Never<Unit>();
+
+    public void AddBuff(Buffs.Buff buff) => BuffList.Add(buff);
+
+    public void TakeDamage(
+        double damage,
+        DamageType damageType,
+        bool isCritical,
+        bool isSpecial,
+        bool damageEffect,
+        ICombatAgent? owner,
+        string effectParentId
+    ) => CurrentHealth.Value -= damage;
+
+    public void AddHealScore(double score) { }
+
+    public void UpdateHealth() { }
+
+    public void UpdateAnimationSpeed() { }
+
+    public void Jump(float amount, float time) { }
+
+    public void SpawnStatusText(string statusText) { }
+
+    public TargetInfo? GetTargetInfo(CombatAgent? target) => null;
+
+    /// <summary>What an attacker remembers of one target.</summary>
+    public sealed class TargetInfo
+    {
+        public float damageMultiplier = 1;
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();

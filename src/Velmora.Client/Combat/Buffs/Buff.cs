@@ -152,7 +152,8 @@ public abstract class Buff : Component
             return true;
 
         // One that ended in this frame is still listed, and ending it again would make no room.
-        var (running, oldest) = (0, (Buff?)null);
+        var running = 0;
+        Buff? oldest = null;
         foreach (var other in target.BuffList)
         {
             if (other.buffName != buffName || other.isFinished.Value)

@@ -13,5 +13,6 @@ public sealed class SummonOnDeath : Buff
 
     protected override void Apply() => WatchDeath(OnDeath);
 
-    private void OnDeath() => Owner.combatManager.Summon(summonAgentTemplate, Owner, Node.Position.Flat(), isPersistent);
+    private void OnDeath() =>
+        Owner.combatManager.Summon(summonAgentTemplate, Owner, Node.Position.Flat(), isPersistent);
 }

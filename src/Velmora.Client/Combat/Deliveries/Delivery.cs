@@ -82,7 +82,9 @@ public abstract class Delivery : Component
 
     /// <summary>The turn about the vertical that faces a point, from this object or from another.</summary>
     public Quaternion CalcRotation(Vector3 point, Node? from = null) =>
-        Rotations.Yaw(90 - MathF.Atan2(point.Z - (from ?? Node).Position.Z, point.X - (from ?? Node).Position.X) * Scalar.RadToDeg);
+        Rotations.Yaw(
+            90 - MathF.Atan2(point.Z - (from ?? Node).Position.Z, point.X - (from ?? Node).Position.X) * Scalar.RadToDeg
+        );
 
     /// <inheritdoc cref="CalcRotation(Vector3, Node?)"/>
     public Quaternion CalcRotation(Node towards, Node? from = null) => CalcRotation(towards.Position, from);

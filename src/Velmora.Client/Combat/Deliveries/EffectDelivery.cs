@@ -110,7 +110,9 @@ public abstract class EffectDelivery : Delivery, IContactListener
     {
         base.OnSpawn();
         effect = effect.OrThoseOn(Node);
-        effectiveTeamOverride = owner is CombatAgent { IsColosseumEnemy: true } ? Swapped(effectiveTeam) : effectiveTeam;
+        effectiveTeamOverride = owner is CombatAgent { IsColosseumEnemy: true }
+            ? Swapped(effectiveTeam)
+            : effectiveTeam;
         effectModifier = 1;
         if (owner is null)
             return;

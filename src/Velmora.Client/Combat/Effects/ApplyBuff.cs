@@ -30,7 +30,12 @@ public sealed class ApplyBuff : Effect
             owner.combatManager.Despawn(sfx.Node, SoundTime);
         }
 
-        var applied = Buff.Apply(data.target, owner, buff, multiplierStat.Length > 0 ? owner.GetStat(multiplierStat) : 1);
+        var applied = Buff.Apply(
+            data.target,
+            owner,
+            buff,
+            multiplierStat.Length > 0 ? owner.GetStat(multiplierStat) : 1
+        );
         if (showInfoCaption && applied is { isBuffVisibleToPlayerUI: true })
             applied.Target.combatManager.ShowInfoCaption(applied);
     }

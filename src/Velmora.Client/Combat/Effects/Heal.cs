@@ -14,6 +14,9 @@ public sealed class Heal : Effect
             return;
 
         target.SpawnVFX(HitVFX, false);
-        target.TakeHeal(owner.Ability * data.effectModifier * multiplier * target.GetStat(CombatStat.HealingEffeciency), owner);
+        target.TakeHeal(
+            owner.Ability * data.effectModifier * multiplier * target.GetStat(CombatStat.HealingEffeciency),
+            owner
+        );
     }
 }

@@ -24,6 +24,12 @@ public sealed class Spawn : Effect
             isLookingAtTarget && data.target is { } target
                 ? Rotations.Yaw((target.Node.Position - position).Yaw())
                 : spawnObject.LocalRotation;
-        combat.Launch(combat.Spawn(spawnObject, position, rotation), data.owner, data.target, data.parentId, destroyAfter);
+        combat.Launch(
+            combat.Spawn(spawnObject, position, rotation),
+            data.owner,
+            data.target,
+            data.parentId,
+            destroyAfter
+        );
     }
 }

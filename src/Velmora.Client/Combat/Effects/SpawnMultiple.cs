@@ -14,7 +14,10 @@ public sealed class SpawnMultiple : Effect
 
     public override void ApplyToTarget(in EffectParameter data)
     {
-        if (data.owner is not { combatManager: var combat } owner || ChoosePlace(data, owner) is not var (position, parent))
+        if (
+            data.owner is not { combatManager: var combat } owner
+            || ChoosePlace(data, owner) is not var (position, parent)
+        )
             return;
 
         foreach (var template in spawnObjects)
@@ -37,7 +40,10 @@ public sealed class SpawnMultiple : Effect
             (DeliverPositions.atPosition, _) => (data.applyPosition, null),
             (DeliverPositions.attachedToOwner, _) when owner.IsAlive() => (owner.Node.Position, owner.Node),
             (DeliverPositions.attachedToTarget, { } target) => (target.EffectPosition.Position, target.Node),
-            (DeliverPositions.attachedToTargetOrigin, { } target) => (target.Node.Position, target.AgentHolder?.Node ?? target.Node),
+            (DeliverPositions.attachedToTargetOrigin, { } target) => (
+                target.Node.Position,
+                target.AgentHolder?.Node ?? target.Node
+            ),
             (DeliverPositions.atTarget, { } target) => (target.EffectPosition.Position, null),
             _ => null,
         };

@@ -23,6 +23,12 @@ public sealed class CatTutorialManager(ModelContainer model, NetworkLogic networ
 
     public bool IsComplete(TutorialStep step) => model.User.Tutorials.ContainsKey(step.ToString());
 
+    public void StartTutorial(TutorialStep step, bool completeLevel)
+    {
+        if (completeLevel)
+            CompleteTutorial(step).Forget();
+    }
+
     public async Task CompleteTutorial(TutorialStep step)
     {
         if (IsComplete(step))

@@ -1,5 +1,6 @@
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Run;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Shell.Audio;
 using Velmora.Engine.Assets;
@@ -26,6 +27,7 @@ public sealed class RuntimeInstaller(Config config) : IInstaller
         binder.Single<CatTutorialLevelManager>();
         binder.Single<CatTutorialManager>();
 
+        binder.OnNewNode<ObjectPoolManager>();
         binder.FromTemplate(BuiltIn<AudioManager>("Audio/AudioManager.prefab")).AtStart();
     }
 
