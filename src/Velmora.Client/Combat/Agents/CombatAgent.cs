@@ -105,8 +105,6 @@ public class CombatAgent : WorldAgent, ICombatAgent
     public ReactiveList<Buffs.Buff> BuffList { get; } = [];
     public ReactiveProperty<double> CurrentShield { get; } = new();
     public ReactiveProperty<double> MaxShield { get; } = new();
-    public Observable<DamageParameter> WhenDamageDealt => Observable.Never<DamageParameter>();
-    public Observable<DamageParameter> WhenDamaged => Observable.Never<DamageParameter>();
     public Observable<Unit> CriticalDealt => Observable.Never<Unit>();
     public Observable<Unit> SpecialActivated => Observable.Never<Unit>();
 
