@@ -34,6 +34,8 @@ public class CombatAgent : WorldAgent, ICombatAgent
     public Observable<DamageParameter> WhenDamageDealt { get; } = new Subject<DamageParameter>();
     public Observable<DamageParameter> WhenDamaged { get; } = new Subject<DamageParameter>();
     public string? ResourceId => null;
+    public List<string> skillDialogueTexts = [];
+    public Observable<SpecialCancelReason> SpecialCancelled { get; } = new Subject<SpecialCancelReason>();
 
     public sealed class AdditionalInfo;
 

@@ -1,3 +1,5 @@
+using Velmora.Client.Services.Ads;
+using Velmora.Client.Town.Bars;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run;
@@ -26,6 +28,8 @@ public sealed class RuntimeInstaller(Config config) : IInstaller
 
         binder.Single<CatTutorialLevelManager>();
         binder.Single<CatTutorialManager>();
+        binder.Single<AdManager>();
+        binder.Single<TopMenuUI.Context>();
 
         binder.OnNewNode<ObjectPoolManager>();
         binder.FromTemplate(BuiltIn<AudioManager>("Audio/AudioManager.prefab")).AtStart();

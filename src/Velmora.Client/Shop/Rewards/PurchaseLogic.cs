@@ -1,0 +1,9 @@
+namespace Velmora.Client.Shop.Rewards;
+
+/// <summary>Tests, prices and makes purchases.</summary>
+public sealed class PurchaseLogic(ModelContainer model)
+{
+    public bool CheckStamina(int stamina) => model.User.Stamina.Value >= stamina;
+
+    public Task<RewardPackageDto?> Purchase(string purchaseId) => Task.FromResult<RewardPackageDto?>(null);
+}
