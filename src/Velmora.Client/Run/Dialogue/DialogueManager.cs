@@ -36,7 +36,10 @@ public sealed class DialogueManager : Component
             controller.TrySetVariable(name, actor);
 
         _actors.ObserveAdd().Subscribe(added => controller.TrySetVariable(added.Key, added.Value)).AddTo(controller);
-        _actors.ObserveReplace().Subscribe(swap => controller.TrySetVariable(swap.Key, swap.NewValue)).AddTo(controller);
+        _actors
+            .ObserveReplace()
+            .Subscribe(swap => controller.TrySetVariable(swap.Key, swap.NewValue))
+            .AddTo(controller);
     }
 
     /// <summary>Shows a line, unless its speaker is gone. The stream fires <paramref name="duration"/> after it is subscribed.</summary>
@@ -63,7 +66,13 @@ public sealed class DialogueManager : Component
     public void ShowSkillDialogue(CombatAgent agent)
     {
         if (_sheet.Cats.Find(agent.ResourceId) is { } cat && agent.skillDialogueTexts.Any())
-            ShowDialogue(agent.Node, agent.skillDialogueTexts.RandomPick(), cat.Name.Id, skillSpeechBubble, skillSpeechTime);
+            ShowDialogue(
+                agent.Node,
+                agent.skillDialogueTexts.RandomPick(),
+                cat.Name.Id,
+                skillSpeechBubble,
+                skillSpeechTime
+            );
     }
 
     protected override void OnCreated() =>

@@ -32,7 +32,8 @@ public sealed class AutoRepeatSelection : BwUI
         OBJ_Repeat_On.SetActive(isAllowed && _autoRepeat.GetAutoRepeat(mode));
         BTN_AutoRepeat.Interactable = isAllowed;
         BTN_AutoRepeat.OnClick(() => ToggleAutoRepeat(mode)).AddTo(_disposables);
-        BTN_AutoRepeatSetting.OnClick(() => OBJ_RepeatSetting.SetActive(!OBJ_RepeatSetting.ActiveSelf))
+        BTN_AutoRepeatSetting
+            .OnClick(() => OBJ_RepeatSetting.SetActive(!OBJ_RepeatSetting.ActiveSelf))
             .AddTo(_disposables);
     }
 

@@ -41,7 +41,10 @@ public sealed class EnemyTracker : Component
         if (isInView)
             return;
 
-        rotator.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(point.Y - 0.5f, point.X - 0.5f));
+        rotator.LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitZ,
+            MathF.Atan2(point.Y - 0.5f, point.X - 0.5f)
+        );
         var edge = Vector2.Clamp(point, Vector2.Zero, Vector2.One);
         var rect = Node.UiRect();
         rect.SetAnchors(edge, edge);

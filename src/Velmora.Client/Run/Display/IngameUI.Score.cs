@@ -110,7 +110,10 @@ public sealed partial class IngameUI
         Dismiss(TXT_BonusScore);
         Dismiss(TXT_SpecialScore);
         Dismiss(TXT_HealScore);
-        _adventureModel.ChainScore.Pairwise().Subscribe(pair => ShowChainBonus(pair.Previous, pair.Current)).AddTo(this);
+        _adventureModel
+            .ChainScore.Pairwise()
+            .Subscribe(pair => ShowChainBonus(pair.Previous, pair.Current))
+            .AddTo(this);
         _adventureModel.HealScore.Pairwise().Subscribe(pair => ShowHealBonus(pair.Current - pair.Previous)).AddTo(this);
     }
 

@@ -172,7 +172,8 @@ public sealed partial class IngameUI : BwUI
     {
         var run = _adventureModel;
         BTN_Auto.SetActive(run.AutoAllowed);
-        BTN_Auto.OnClick(() =>
+        BTN_Auto
+            .OnClick(() =>
             {
                 run.AutoRepeat.Value = false;
                 run.AutoControl.Value = !run.AutoControl.Value;
@@ -186,7 +187,8 @@ public sealed partial class IngameUI : BwUI
 
     private void BindPerfectClear()
     {
-        BTN_PerfectClear.OnClick(() =>
+        BTN_PerfectClear
+            .OnClick(() =>
                 _tooltip.Show(
                     BTN_PerfectClear.Node,
                     _locale.GetTextObserver("T_PerfectBonus"),

@@ -1,10 +1,10 @@
-using Velmora.Client.Services.Ads;
-using Velmora.Client.Town.Bars;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run;
 using Velmora.Client.Services.Accounts;
+using Velmora.Client.Services.Ads;
 using Velmora.Client.Shell.Audio;
+using Velmora.Client.Town.Bars;
 using Velmora.Engine.Assets;
 
 namespace Velmora.Client.Shell.Boot;
