@@ -1,17 +1,19 @@
+using R3;
 using Velmora.Client.Data;
 using Velmora.Client.Shell.Assets;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui;
 using Velmora.Client.Text;
 using Velmora.Core.Data.Sheets;
+using Velmora.Engine;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Containers;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Testing;
 
-/// <summary>Popups and widgets on the real sheets with a blank player, in a game that has started nothing else.</summary>
-public sealed class ShellStage : IDisposable
+/// <summary>Popups and widgets on the real sheets with a blank player, in a game that has started nothing else. It ends with that game.</summary>
+public sealed class ShellStage
 {
     private readonly PlayerServices _services;
 
@@ -22,6 +24,7 @@ public sealed class ShellStage : IDisposable
             sheets.LoadArchive(archive);
 
         _services = new PlayerServices(sheets, new ConfigAsset(), new UiInstaller());
+        Runtime.Current.Quitting.Subscribe(_ => _services.Dispose());
         _services.Models.Init("ada");
         Resolve<AssetManager>().Init();
         Resolve<LocaleManager>().Init();
@@ -36,8 +39,6 @@ public sealed class ShellStage : IDisposable
     public Node Spawn(string address, Node? parent = null) =>
         Resolve<Container>()
             .Instantiate(AssetSystem.Current.Library.Get<Node>(address + Addresses.Template), parent ?? Spawn());
-
-    public void Dispose() => _services.Dispose();
 
     private static Node Spawn() => new Node("Canvas").AddComponent<Engine.Ui.Canvas>().Node;
 }

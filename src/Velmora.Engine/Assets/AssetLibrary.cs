@@ -20,6 +20,8 @@ public sealed class AssetLibrary(IContentSource source)
     /// <summary>Every address that a field of a loaded asset has named.</summary>
     public IReadOnlySet<string> Referred => _referred;
 
+    public bool Exists(string address) => source.Contains(address);
+
     /// <inheritdoc cref="SourceContent.FromText"/>
     public static AssetLibrary FromText(params (string File, string Text)[] files) =>
         new(SourceContent.FromText(files));

@@ -5,6 +5,7 @@ using Velmora.Client.Shell.Ui.Popups;
 using Velmora.Client.Shell.Ui.Possessions;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
+using Velmora.Engine.Ui;
 
 namespace Velmora.Testing.Screens;
 
@@ -15,7 +16,7 @@ public sealed class DialogScript : ScreenScript
 
     protected override void Play()
     {
-        using var stage = new ShellStage();
+        var stage = new ShellStage();
         var page = stage.Spawn("UI/Kit/Wallpaper");
         var sheets = stage.Resolve<SheetContainer>();
         var popups = stage.Resolve<BwPopupManager>();
@@ -54,6 +55,7 @@ public sealed class DialogScript : ScreenScript
         popups.CloseLastPopup();
 
         var panel = stage.Spawn("UI/Possession/Panel", page.Parent).RequireComponent<PossessionPanel>();
+        panel.Node.UiRect().Margin = new(0, 80, 0, 0);
         panel.UpdateData(EveryKind(stage.Resolve<Possession.Factory>(), sheets));
         Game.Advance(1);
         Game.Tap(panel.Node.Children[5]);

@@ -31,11 +31,15 @@ public abstract class ScreenScript
             .Select(type => (ScreenScript)Activator.CreateInstance(type)!);
 
     /// <param name="takePicture">Called with the picture's name while the game stands at it.</param>
-    public void Run(GameSetup setup, Action<string> takePicture)
+    /// <param name="afterwards">Gets the game as the script has left it.</param>
+    public void Run(GameSetup setup, Action<string> takePicture, Action<HeadlessGame>? afterwards = null)
     {
         _takePicture = takePicture;
         using (Game = new HeadlessGame(Adjust(setup)))
+        {
             Play();
+            afterwards?.Invoke(Game);
+        }
     }
 
     /// <summary>A script's chance to choose its build variant or date, or to do without the game's start-up.</summary>

@@ -60,10 +60,7 @@ public static partial class Extension
 
     /// <summary>Turns "stage_room_id" into "StageRoomId".</summary>
     public static string ConvertClassString(this string text) =>
-        text == ""
-            ? text
-            : char.ToUpperInvariant(text[0])
-                + WordStart().Replace(text[1..], match => match.Groups[1].Value.ToUpperInvariant());
+        WordStart().Replace(text, match => (match.Index == 0 ? match.Value : match.Groups[1].Value).ToUpperInvariant());
 
     private static FieldInfo[] FieldsOf(object target) => target.GetType().GetFields();
 
@@ -76,6 +73,6 @@ public static partial class Extension
     [GeneratedRegex(@"[0-9]+\.[0-9]+\.[0-9]+")]
     private static partial Regex ThreePartVersion();
 
-    [GeneratedRegex("_+(.?)")]
+    [GeneratedRegex("^_?.|_+(.?)")]
     private static partial Regex WordStart();
 }
