@@ -32,7 +32,11 @@ internal sealed class PopupSweep
         ObservableTracker.EnableTracking = true;
         try
         {
-            foreach (var (popup, parameter) in _seen.Values.Where(seen => seen.Popup.IsAlive() && !seen.Popup.IsShowing.Value))
+            foreach (
+                var (popup, parameter) in _seen.Values.Where(seen =>
+                    seen.Popup.IsAlive() && !seen.Popup.IsShowing.Value
+                )
+            )
             {
                 var counts = Enumerable.Range(0, Rounds).Select(_ => OpenAndClose(game, popup, parameter)).ToList();
                 Report(popup, "objects", [.. counts.Select(count => count.Objects)]);
@@ -55,7 +59,11 @@ internal sealed class PopupSweep
 
     private static (int Objects, int Subscriptions) OpenAndClose(HeadlessGame game, BwPopup popup, object? parameter)
     {
-        popup.GetType().GetMethods().First(method => method.Name == "Show" && method.DeclaringType!.IsGenericType).Invoke(popup, [parameter]);
+        popup
+            .GetType()
+            .GetMethods()
+            .First(method => method.Name == "Show" && method.DeclaringType!.IsGenericType)
+            .Invoke(popup, [parameter]);
         game.Advance(SettleSeconds);
         popup.Hide();
         game.Advance(SettleSeconds + popup.disappearAnimationTime);

@@ -57,7 +57,10 @@ public class ScreenSweepTests
 
         var missing = Popups.Where(popup => HasTemplate(popup.Address) && !pictured.Contains(popup.Class)).ToList();
 
-        Assert.True(missing.Count == 0, $"No script pictures {string.Join(", ", missing.Select(popup => popup.Class.Name))}.");
+        Assert.True(
+            missing.Count == 0,
+            $"No script pictures {string.Join(", ", missing.Select(popup => popup.Class.Name))}."
+        );
     }
 
     // An address without a template is the content check's to report.

@@ -72,7 +72,12 @@ public class PopupTests : ShellTest
     [InlineData(true, false, true, true)]
     [InlineData(false, true, false, true)]
     [InlineData(false, false, false, false)]
-    public void Backdrop_and_back_key_close_only_what_may_be_left(bool byBackground, bool hasButton, bool backdropCloses, bool keyCloses)
+    public void Backdrop_and_back_key_close_only_what_may_be_left(
+        bool byBackground,
+        bool hasButton,
+        bool backdropCloses,
+        bool keyCloses
+    )
     {
         Assert.Equal(backdropCloses, Closes(() => Game.Tap(new System.Numerics.Vector2(20, 20))));
         Assert.Equal(keyCloses, Closes(() => Assert.True(Manager.CloseLastPopup())));
@@ -111,7 +116,9 @@ public class PopupTests : ShellTest
     [Fact]
     public void A_popup_without_a_template_fails_and_blocks_nothing()
     {
-        var error = Assert.Throws<InvalidOperationException>(() => Game.Run(Get<Homeless.Loader>().ShowAsync().LastAsync()));
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            Game.Run(Get<Homeless.Loader>().ShowAsync().LastAsync())
+        );
 
         Assert.Equal($"Cannot find prefab of popup {typeof(Homeless).FullName}!", error.Message);
         Assert.Equal((0, false), (Manager.OpenPopupCount, Get<NetworkProcessingUI>().IsShowing));

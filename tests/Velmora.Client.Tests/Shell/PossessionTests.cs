@@ -27,15 +27,28 @@ public class PossessionTests : ShellTest
     {
         RewardDto[] lines =
         [
-            new() { Type = RewardType.Item, Specifier = "fish_treat", Amount = 7 },
+            new()
+            {
+                Type = RewardType.Item,
+                Specifier = "fish_treat",
+                Amount = 7,
+            },
             Gold(100),
-            new() { Type = RewardType.SoftCurrency, Amount = 1, Tag = RewardTag.Drop },
+            new()
+            {
+                Type = RewardType.SoftCurrency,
+                Amount = 1,
+                Tag = RewardTag.Drop,
+            },
             Gold(2, original: Gold(0)),
             new() { Type = RewardType.HardCurrency, Amount = 2.5 },
             Gold(100),
         ];
 
-        Assert.Equal(["200", "1", "2", "2", "7"], Factory.CreateList(lines, true).Select(line => line.Amount.SubscribeToValue()));
+        Assert.Equal(
+            ["200", "1", "2", "2", "7"],
+            Factory.CreateList(lines, true).Select(line => line.Amount.SubscribeToValue())
+        );
     }
 
     [Theory]
@@ -70,9 +83,15 @@ public class PossessionTests : ShellTest
         Assert.Equal(["3", ""], Shown());
         Assert.Equal(2, panel.Node.Children.Count);
 
-        IEnumerable<string> Shown() => panel.GetComponentsInChildren<PossessionItem>().Select(cell => cell.amountText.Text);
+        IEnumerable<string> Shown() =>
+            panel.GetComponentsInChildren<PossessionItem>().Select(cell => cell.amountText.Text);
     }
 
     private static RewardDto Gold(double amount, RewardDto? original = null) =>
-        new() { Type = RewardType.SoftCurrency, Amount = amount, Original = original };
+        new()
+        {
+            Type = RewardType.SoftCurrency,
+            Amount = amount,
+            Original = original,
+        };
 }

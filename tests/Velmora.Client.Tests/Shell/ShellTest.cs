@@ -37,5 +37,6 @@ public abstract class ShellTest : IDisposable
 
     protected static Node NewCanvas() => new Node("Canvas").AddComponent<Canvas>().Node;
 
-    protected static Node Template(string address) => AssetSystem.Current.Library.Get<Node>(address + Addresses.Template);
+    protected static Node Template(string address) =>
+        AssetSystem.Current.Library.Get<Node>(address + Addresses.Template);
 }

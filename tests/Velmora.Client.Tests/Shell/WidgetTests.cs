@@ -33,7 +33,10 @@ public class WidgetTests : ShellTest
     [Fact]
     public void Going_back_to_a_tab_keeps_it_from_being_switched_off()
     {
-        var group = Make<BwTabGroup>(NewCanvas(), made => Array.ForEach([made.Node, made.Node], parent => Make<BwTab>(parent)));
+        var group = Make<BwTabGroup>(
+            NewCanvas(),
+            made => Array.ForEach([made.Node, made.Node], parent => Make<BwTab>(parent))
+        );
 
         group.Activate(group.Tabs[1]);
         Game.Step(2);
@@ -63,7 +66,10 @@ public class WidgetTests : ShellTest
     [InlineData(101, new int[0])]
     public void A_far_enough_swipe_turns_to_a_page_that_exists(float distance, int[] expected)
     {
-        var swipe = Make<SwipeToShift>(NewCanvas(), made => (made.content, made.activeRight) = (new Node("Page", made.Node).UiRect(), true));
+        var swipe = Make<SwipeToShift>(
+            NewCanvas(),
+            made => (made.content, made.activeRight) = (new Node("Page", made.Node).UiRect(), true)
+        );
         swipe.Node.UiRect().Anchor = Anchor.Fill;
         using var steps = swipe.WhenShift.Do(_ => swipe.Recover()).ToLiveList();
 
