@@ -9,6 +9,9 @@ public sealed class UiInstaller : IInstaller
     public void InstallBindings(Binder binder)
     {
         binder.Single<BwUIEvent>();
+
+        // Lighter than the default, under which the caption of a greyed button cannot be read.
+        binder.Instance(new ButtonAnimation.Settings { InactiveColor = new(0.68f, 0.66f, 0.68f) });
         binder.FromTemplate(
             AssetSystem.Current.Library.Get<Node>(NetworkProcessingUI.Address).RequireComponent<NetworkProcessingUI>()
         );
