@@ -113,9 +113,11 @@ public sealed class ObjectPoolManager : Component
             return node;
         if (node.GetComponent<PooledObject>()?.Template is { } template)
             return template;
-        return node.Parent is { } parent && Original(parent) is { IsTemplate: true } whole
-            ? whole.Find(node.Name) ?? node
-            : node;
+        if (node.Parent is not { } parent || Original(parent) is not { IsTemplate: true, Children: var parts })
+            return node;
+
+        var index = node.SiblingIndex;
+        return index < parts.Count && parts[index].Name == node.Name ? parts[index] : node;
     }
 
     private PooledObject Take(Node template)

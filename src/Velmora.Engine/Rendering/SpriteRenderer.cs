@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Maths;
+using Velmora.Engine.Timing;
 
 namespace Velmora.Engine.Rendering;
 
@@ -9,6 +10,9 @@ public sealed class SpriteRenderer : Renderer
     public Sprite? sprite;
     public SpriteStance stance;
     public bool additive;
+
+    /// <summary>The degrees a second by which the picture turns about its pivot, anticlockwise.</summary>
+    public float spin;
 
     protected override DrawPass WorldPass => stance == SpriteStance.Flat ? DrawPass.Decal : DrawPass.Upright;
 
@@ -21,11 +25,23 @@ public sealed class SpriteRenderer : Renderer
         if (sprite is null)
             return;
 
-        if (stance != SpriteStance.Upright && !IsOnCanvas)
+        if (stance == SpriteStance.Facing && !IsOnCanvas)
+            list.Transform = FacingCamera(list.Transform);
+        else if (stance != SpriteStance.Upright && !IsOnCanvas)
             list.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * list.Transform;
+        if (spin != 0)
+            list.Transform = Matrix4x4.CreateRotationZ(spin * GameTime.Now % 360 * Scalar.DegToRad) * list.Transform;
 
         var size = IsOnCanvas ? sprite.Size : sprite.Size / sprite.UnitsPerMetre;
         list.State.Additive = additive;
         list.AddSprite(sprite, -sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size, Color.White);
+    }
+
+    private Matrix4x4 FacingCamera(Matrix4x4 placement)
+    {
+        var scale = LargestScale(placement);
+        placement.X = new Vector4(ViewRight * scale, 0);
+        placement.Y = new Vector4(ViewUp * scale, 0);
+        return placement;
     }
 }

@@ -11,4 +11,7 @@ public enum SpriteStance
 
     /// <summary>Lies level like <see cref="Flat"/>, but in the air and sorted with the figures: an arrow in flight.</summary>
     Flying,
+
+    /// <summary>Faces the camera squarely, however its node is turned: a ball, a coin, a bomb.</summary>
+    Facing,
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Client.Combat.Buffs;
 using Velmora.Engine.Audio;
+using Velmora.Engine.Templates;
 
 namespace Velmora.Client.Combat.Effects;
 
@@ -9,6 +10,7 @@ public sealed class ApplyBuff : Effect
 {
     private const float SoundTime = 10;
 
+    [MainField]
     public Buff buff = null!;
     public AudioSource? buffSFX;
     public bool showInfoCaption;

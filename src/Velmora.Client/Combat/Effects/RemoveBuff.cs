@@ -1,8 +1,11 @@
+using Velmora.Engine.Templates;
+
 namespace Velmora.Client.Combat.Effects;
 
 /// <summary>Ends all of the target's buffs of some names.</summary>
 public sealed class RemoveBuff : Effect
 {
+    [MainField]
     public string[] targetBuffNames = [];
 
     public override void ApplyToTarget(in EffectParameter data)

@@ -1,11 +1,13 @@
 using Velmora.Client.Combat.Deliveries;
 using Velmora.Engine.Maths;
+using Velmora.Engine.Templates;
 
 namespace Velmora.Client.Combat.Effects;
 
 /// <summary>Brings an object, an agent or a further delivery of the same attack to the place of the hit.</summary>
 public sealed class Spawn : Effect
 {
+    [MainField]
     public Node? spawnObject;
     public bool isSpawnOnGround = true;
     public bool isLookingAtTarget;
