@@ -32,24 +32,7 @@ public static class SignIn
     public static void SignUp(this HeadlessGame game, Player player, Func<ApiClient, Task>? prepare = null)
     {
         game.WaitForPlay();
-        var (identity, network) = (game.Resolve<FirebaseLogic>(), game.Resolve<NetworkLogic>());
-        game.Run(identity.Login(FirebaseAuthProviderType.Guest, silent: false));
-        game.Run(network.Signup(AuthType.Firebase, identity.GetIdToken(), PlayerName));
-
-        var api = game.NewApiClient();
-        var sheets = game.Resolve<SheetContainer>();
-        (api.UserId, api.Secret) = (network.UserID, network.UserSecret);
-        Task.Run(async () =>
-            {
-                await api.LogIn();
-                foreach (var step in player == Player.New ? [TutorialStep.FirstLevel] : Enum.GetValues<TutorialStep>())
-                    await api.Call(Endpoints.AdventureTutorial, new() { TutorialId = step.ToString() });
-                if (player == Player.Late)
-                    await LateGame.Reach(api, sheets);
-                await (prepare?.Invoke(api) ?? Task.CompletedTask);
-            })
-            .GetAwaiter()
-            .GetResult();
+        game.SignUpAsGuest(PlayerName, player, prepare);
     }
 
     /// <summary>Takes a player who has an account to the town, as after <see cref="HeadlessGame.Restart"/>.</summary>
@@ -61,6 +44,31 @@ public static class SignIn
         if (closesPopups)
             game.ClosePopups();
         return game;
+    }
+
+    /// <summary>Links a profile, signs up as another guest, and links the same profile until the choice is on screen.</summary>
+    public static Task<bool> CollideWithOwnProfile(this HeadlessGame game, FirebaseAuthProviderType provider)
+    {
+        var accounts = game.Resolve<AccountLinkLogic>();
+        Link();
+        game.ClosePopups();
+
+        accounts.Logout();
+        game.SignUpAsGuest("Second");
+        game.Run(game.Resolve<LoadingLogic>().Login());
+        game.WaitForScene(SceneKeys.Town);
+        game.ClosePopups();
+
+        var outcome = Link();
+        game.WaitFor<AccountLinkPopup>();
+        return outcome;
+
+        Task<bool> Link()
+        {
+            var link = accounts.LinkAccount(provider);
+            game.Tap("Profiles/Star");
+            return link;
+        }
     }
 
     /// <summary>Cuts the maker's logo short, if it has not begun, and waits for the Play button.</summary>
@@ -99,5 +107,27 @@ public static class SignIn
             seconds: 0.5f,
             what: "the popups to close"
         );
+    }
+
+    private static void SignUpAsGuest(this HeadlessGame game, string name, Player player = Player.PastTutorials, Func<ApiClient, Task>? prepare = null)
+    {
+        var (identity, network) = (game.Resolve<FirebaseLogic>(), game.Resolve<NetworkLogic>());
+        game.Run(identity.Login(FirebaseAuthProviderType.Guest, silent: false));
+        game.Run(network.Signup(AuthType.Firebase, identity.GetIdToken(), name));
+
+        var api = game.NewApiClient();
+        var sheets = game.Resolve<SheetContainer>();
+        (api.UserId, api.Secret) = (network.UserID, network.UserSecret);
+        Task.Run(async () =>
+            {
+                await api.LogIn();
+                foreach (var step in player == Player.New ? [TutorialStep.FirstLevel] : Enum.GetValues<TutorialStep>())
+                    await api.Call(Endpoints.AdventureTutorial, new() { TutorialId = step.ToString() });
+                if (player == Player.Late)
+                    await LateGame.Reach(api, sheets);
+                await (prepare?.Invoke(api) ?? Task.CompletedTask);
+            })
+            .GetAwaiter()
+            .GetResult();
     }
 }

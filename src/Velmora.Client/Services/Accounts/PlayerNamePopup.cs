@@ -1,4 +1,6 @@
+using Velmora.Client.Shop;
 using Velmora.Core.Rules;
+using Velmora.Engine.Maths;
 
 namespace Velmora.Client.Services.Accounts;
 
@@ -9,10 +11,21 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
     public Button BTN_Confirm = null!;
     public Label TXT_BotDesc = null!;
     public TextField INP_Name = null!;
+    public Node RT_ChangePricePanel = null!;
+    public Image IMG_NameChangePrice = null!;
+    public Label TXT_NameChangePrice = null!;
+    public Color InsufficientColor = new(1, 0, 0);
 
     [Inject]
     private readonly SheetContainer _sheet = null!;
 
+    [Inject]
+    private readonly Possession.Factory _possessions = null!;
+
+    [Inject]
+    private readonly HCShopPopup.Loader _hcShopPopup = null!;
+
+    private bool _isInsufficient;
     private bool _isSending;
 
     private int MinLength => _sheet.Constants.GetInt(GameConstants.PlayerNameLengthMin);
@@ -22,6 +35,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
 
     protected override void OnShowing()
     {
+        ShowPrice();
         INP_Name.CharacterLimit = MaxLength;
         INP_Name.Text = "";
         INP_Name.Focus();
@@ -35,8 +49,33 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
         );
     }
 
+    private void ShowPrice()
+    {
+        var isRename = !string.IsNullOrEmpty(_parameter.OriginalName);
+        RT_ChangePricePanel.SetActive(isRename);
+        _isInsufficient = false;
+        if (!isRename || _possessions.CreateList(_sheet.Costs.Find("PlayerRename")) is not [var price, ..])
+            return;
+
+        WhileShown(
+            price.Icon.SubscribeToImage(IMG_NameChangePrice),
+            price.Amount.SubscribeToText(TXT_NameChangePrice),
+            price.IsInsufficient.Subscribe(isShort =>
+            {
+                _isInsufficient = isShort;
+                TXT_NameChangePrice.Color = isShort ? InsufficientColor : Color.White;
+            })
+        );
+    }
+
     private async Task Confirm()
     {
+        if (_isInsufficient)
+        {
+            _hcShopPopup.Show(Unit.Default);
+            return;
+        }
+
         _isSending = true;
         try
         {

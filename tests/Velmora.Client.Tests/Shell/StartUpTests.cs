@@ -1,0 +1,187 @@
+using Velmora.Client.Data;
+using Velmora.Client.Net;
+using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Shell.Boot;
+using Velmora.Client.Shell.Ui.Dialogs;
+using Velmora.Client.Text;
+using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
+using Velmora.Engine.Scenes;
+using Velmora.Testing;
+using Velmora.Testing.Server;
+
+namespace Velmora.Client.Tests.Shell;
+
+/// <summary>The whole game from its launch to the login, on a line that may fail.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private readonly FaultyLine _line = new();
+    private HeadlessGame _game = null!;
+
+    private UserModel User => _game.Resolve<ModelContainer>().User;
+    private NetworkLogic Network => _game.Resolve<NetworkLogic>();
+    private bool IsBlocked => _game.Resolve<NetworkProcessingUI>().IsShowing;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_first_start_asks_everything_once_and_the_next_asks_and_downloads_nothing()
+    {
+        Launch(new() { HasBundles = false });
+        _game.Tap("UI_YesNoPopup/Window/Body/BTN_Yes");
+        _game.Tap("BTN_Play");
+        _game.Tap("BTN_Guest");
+        _game.Tap(_game.WaitFor<YesNoPopup>().BTN_Yes);
+        _game.Tap("BTN_Decline");
+        _game.Tap("BTN_Play");
+        _game.Tap("BTN_Accept");
+        _game.WaitFor("INP_Name");
+        _game.ClosePopups();
+
+        _game.Tap("BTN_Play");
+        _game.WaitFor("INP_Name");
+        _game.Type("Whiskers");
+        _game.Tap("BTN_Confirm");
+        _game.WaitFor<TutorialComicPopup>();
+        Assert.Equal("Whiskers", User.Name.Value);
+
+        _game.Restart(_line.Requests.Clear);
+        _game.Tap(_game.WaitForPlay());
+        _game.WaitFor<TutorialComicPopup>();
+        Assert.EndsWith(".json", Assert.Single(_line.Requests, request => request.StartsWith("GET")));
+    }
+
+    [Fact]
+    public void Without_the_server_the_game_starts_from_its_caches_and_uploads_once_when_it_is_back()
+    {
+        Launch(new() { HasBundles = false });
+        _game.Tap("BTN_Yes");
+        _game.EnterTown();
+
+        _game.Restart(() => _line.Break());
+        _game.PlayToTown();
+        var stage = _game.Resolve<SheetContainer>().Chapters.First().Arr[0].Stage.Id;
+        _game.Run(Network.AdventureEnter(stage));
+        _game.Run(Network.AdventureResult(new() { StageId = stage, AdventureSeed = User.AdventureSeed.Value }));
+        Assert.Single(User.OfflineResults);
+
+        _line.Mend();
+        _line.Requests.Clear();
+        for (var start = 0; start < 2; start++)
+        {
+            _game.Restart();
+            _game.PlayToTown();
+        }
+        Assert.Empty(User.OfflineResults);
+        Assert.Single(_line.Requests, "POST /adventure/sync");
+    }
+
+    [Theory]
+    [InlineData("/auth/hello", 403, "")]
+    [InlineData("/auth/hello", 503, "")]
+    [InlineData("/auth/hello", 200, "<html>")]
+    [InlineData("DS.zip", 500, "")]
+    [InlineData("DS.zip", 200, "no archive")]
+    [InlineData("", null, "")]
+    public void A_failed_pass_shows_the_screens_own_alert_and_starts_again(string path, int? status, string body)
+    {
+        _line.Break(path, status, body);
+        Launch(new());
+        _game.Log.AllowError("");
+
+        var alert = _game.WaitFor<PreLoadingAlertPopup>();
+        Assert.StartsWith("Network Error!", alert.TXT_Text.Text);
+        Assert.Null(Scene.FindComponent<AlertPopup>());
+        _line.Mend();
+        _game.Tap(alert.BTN_Confirm);
+        _game.WaitForPlay();
+    }
+
+    [Fact]
+    public void Damaged_sheets_are_downloaded_again()
+    {
+        Launch(new()).WaitForPlay();
+        var folder = _game.Resolve<Config>().SheetLoadPath;
+        _game.Log.AllowError("");
+
+        _game.Restart(() => File.WriteAllText(Directory.GetFiles(folder, "Cats.*").Single(), "damaged"));
+        _game.Tap(_game.WaitFor<PreLoadingAlertPopup>().BTN_Confirm);
+        _game.WaitForPlay();
+
+        Assert.NotEmpty(_game.Resolve<SheetContainer>().Cats);
+    }
+
+    [Theory]
+    [InlineData(403, "", "Access Denied", true)]
+    [InlineData(503, "", "Service Temporary Unavailable", true)]
+    [InlineData(500, """{"title":"E_Unknown"}""", "E_Unknown", false)]
+    [InlineData(200, "<html>", "Unexpected character", false)]
+    [InlineData(null, "", "The line is dead.", false)]
+    public void A_failed_call_shows_its_alert_and_lifts_the_blocker(int? status, string body, string text, bool restarts)
+    {
+        Launch(new()).EnterTown();
+        _line.Break("/auth/rename", status, body);
+
+        // The second alert takes the place of the first, which must not start the game again by itself.
+        Task[] calls = [Network.Rename("Other"), Network.Rename("Another")];
+        Assert.True(IsBlocked);
+        Assert.ThrowsAny<NetworkException>(() => _game.Run(Task.WhenAll(calls)));
+        _game.Advance(1);
+        var alert = _game.WaitFor<AlertPopup>();
+        Assert.Contains(_game.Resolve<LocaleManager>().GetText(text)!, alert.TXT_Text.Text);
+        Assert.False(IsBlocked);
+
+        _game.Tap(alert.BTN_Confirm);
+        _game.WaitForScene(restarts ? SceneKeys.PreLoading : SceneKeys.Town);
+        if (restarts)
+            _game.PlayToTown();
+    }
+
+    [Fact]
+    public void A_failed_login_leaves_the_play_button_working()
+    {
+        Launch(new()).SignUp(Player.PastTutorials);
+        _game.Log.AllowError("/auth/login");
+        _line.Break("/auth/login", 500);
+
+        _game.Tap("BTN_Play");
+        _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+        _line.Mend();
+        _game.PlayToTown();
+    }
+
+    [Fact]
+    public void Maintenance_holds_the_player_back_until_it_has_ended()
+    {
+        var setup = new GameSetup();
+        var window = new MaintenanceDto { StartsAt = setup.StartTime, EndsAt = setup.StartTime.AddHours(1) };
+        Launch(setup with { AdjustServer = options => options with { Maintenance = window } });
+
+        _game.Tap("BTN_Close");
+        _game.Advance(1);
+        _game.WaitFor<MaintenancePopup>();
+        _game.Clock.Advance(TimeSpan.FromHours(1));
+        _game.Tap("BTN_Close");
+        _game.WaitForPlay();
+    }
+
+    [Fact]
+    public void Jobs_share_one_loading_screen_and_a_failure_stops_no_other()
+    {
+        Launch(new()).WaitForPlay();
+        var transition = _game.Resolve<Transition>();
+        TransitionPopup? screen = null;
+
+        var failing = transition.ProcessAsync(_ => throw new IOException());
+        var next = transition.ProcessAsync(_ => Task.FromResult(screen = Scene.FindComponent<TransitionPopup>()));
+        _game.Run(next);
+        Assert.True(failing.IsFaulted);
+        Assert.NotNull(screen);
+
+        // Queued while the screen is still hiding.
+        _game.Run(transition.ProcessLoadSceneAsync(SceneKeys.PreLoading));
+        _game.WaitForScene(SceneKeys.PreLoading);
+    }
+
+    private HeadlessGame Launch(GameSetup setup) => _game = new HeadlessGame(setup with { Network = _line.To });
+}
