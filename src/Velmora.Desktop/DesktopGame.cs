@@ -8,8 +8,10 @@ using Velmora.Engine;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Containers;
+using Velmora.Engine.Diagnostics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
+using Velmora.Server;
 
 namespace Velmora.Desktop;
 
@@ -37,29 +39,34 @@ internal static class DesktopGame
             window.Attach(device);
             using var runtime = new Runtime(device, Random.Shared.Next());
             using var sceneWatch = SceneLoader.Current.Loaded.Subscribe(scene => report.Scene = scene);
-            GameApplication.Start(options.ConfigName, options.ServerUrl ?? server!.Url);
+            GameApplication.Start(options.ConfigName, options.ServerUrl ?? LocalServer.Url);
             using var icon = runtime.System<AssetSystem>().Load<Texture>("AppIcon.texture");
             window.SetIcon(icon.Asset);
-            Play(runtime, window);
+            Play(runtime, window, server);
             return 0;
         }
-        catch (Exception exception) when (exception is not LaunchException)
+        catch (Exception exception) when (exception is not (LaunchException or ServerStartException))
         {
             report.Write(exception);
             return 2;
         }
     }
 
-    private static void Play(Runtime runtime, GameWindow window)
+    private static void Play(Runtime runtime, GameWindow window, LocalServer? server)
     {
         using var interrupt = QuitOn(PosixSignal.SIGINT, runtime);
         using var termination = QuitOn(PosixSignal.SIGTERM, runtime);
         var rendering = runtime.System<RenderSystem>();
         var audio = runtime.System<AudioSystem>();
+        window.Exchange(runtime.Device);
+        window.Present(rendering.BuildFrame());
+        Log.Info("The first frame is on the screen.");
+
         using var speaker = new Speaker();
         var last = Stopwatch.GetTimestamp();
         while (!runtime.QuitRequested && !window.CloseRequested)
         {
+            server?.ThrowIfFailed();
             window.Exchange(runtime.Device);
             var now = Stopwatch.GetTimestamp();
             runtime.Step((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);

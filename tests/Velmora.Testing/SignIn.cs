@@ -109,7 +109,12 @@ public static class SignIn
         );
     }
 
-    private static void SignUpAsGuest(this HeadlessGame game, string name, Player player = Player.PastTutorials, Func<ApiClient, Task>? prepare = null)
+    private static void SignUpAsGuest(
+        this HeadlessGame game,
+        string name,
+        Player player = Player.PastTutorials,
+        Func<ApiClient, Task>? prepare = null
+    )
     {
         var (identity, network) = (game.Resolve<FirebaseLogic>(), game.Resolve<NetworkLogic>());
         game.Run(identity.Login(FirebaseAuthProviderType.Guest, silent: false));

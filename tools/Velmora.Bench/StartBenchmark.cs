@@ -12,6 +12,12 @@ internal sealed class StartBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("start.ms needs a display; xvfb-run gives it one.");
+            yield break;
+        }
+
         var times = Enumerable.Range(0, Runs).Select(_ => TimeOneStart()).Order().ToList();
         yield return ("start.ms", times[Runs / 2]);
     }
@@ -31,7 +37,7 @@ internal sealed class StartBenchmark : Benchmark
             while (!HasDrawn(logs))
             {
                 if (game.WaitForExit(TimeSpan.FromMilliseconds(5)) || watch.Elapsed > Patience)
-                    throw new InvalidOperationException("The game drew no frame. It needs a display.");
+                    throw new InvalidOperationException("The game drew no frame.");
             }
             return watch.Elapsed.TotalMilliseconds;
         }

@@ -4,12 +4,16 @@ using Velmora.Server;
 
 namespace Velmora.Desktop.Services;
 
-/// <summary>The game server that runs inside the game's own process unless the player names another.</summary>
+/// <summary>
+/// The game server that runs inside the game's own process unless the player names another. It starts beside the
+/// window, as the game has nothing to ask it until the logo is over.
+/// </summary>
 internal sealed class LocalServer : IDisposable
 {
-    private readonly GameServer _server;
+    public const string Url = ServerOptions.DefaultUrl;
 
-    /// <exception cref="ServerStartException">Its content or its database cannot be opened.</exception>
+    private readonly Task<GameServer> _starting;
+
     public LocalServer(LaunchOptions launch, string contentFolder)
     {
         var options = new ServerOptions
@@ -19,24 +23,53 @@ internal sealed class LocalServer : IDisposable
             AllowDebugging = launch.ConfigName?.StartsWith("Production", StringComparison.Ordinal) == false,
             OnError = Log.Exception,
         };
+        _starting = Task.Run(() => Start(options));
+    }
+
+    /// <summary>Reaches this server and no other, whoever holds its port, and whatever proxy the system has.</summary>
+    public HttpMessageHandler CreateHandler() => new WaitingHandler(_starting);
+
+    /// <exception cref="ServerStartException">Its content or its database cannot be opened.</exception>
+    public void ThrowIfFailed()
+    {
+        if (_starting.IsFaulted)
+            _starting.GetAwaiter().GetResult();
+    }
+
+    public void Dispose() => Stop().GetAwaiter().GetResult();
+
+    private static async Task<GameServer> Start(ServerOptions options)
+    {
         try
         {
-            _server = Start(options);
+            return await GameServer.StartAsync(options);
         }
         catch (ServerStartException refusal) when (refusal.InnerException is IOException or SocketException)
         {
             // The stored account is tied to the address, so another port would not do; no port at all does.
             Log.Warning(refusal.Message);
-            _server = Start(options with { Listen = false });
+            return await GameServer.StartAsync(options with { Listen = false });
         }
     }
 
-    public string Url => _server.Url;
+    private async Task Stop()
+    {
+        await ((Task)_starting).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (_starting.IsCompletedSuccessfully)
+            await _starting.Result.DisposeAsync().ConfigureAwait(false);
+    }
 
-    /// <summary>Reaches this server and no other, whoever holds its port, and whatever proxy the system has.</summary>
-    public HttpMessageHandler CreateHandler() => _server.CreateHandler();
-
-    public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
-
-    private static GameServer Start(ServerOptions options) => GameServer.StartAsync(options).GetAwaiter().GetResult();
+    /// <summary>Holds requests back until the server is up.</summary>
+    private sealed class WaitingHandler(Task<GameServer> starting) : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
+        {
+            var server = await starting.WaitAsync(cancel);
+            using var invoker = new HttpMessageInvoker(server.CreateHandler());
+            return await invoker.SendAsync(request, cancel);
+        }
+    }
 }

@@ -1,11 +1,13 @@
 using Velmora.Client.Data;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Text;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
 using Velmora.Testing;
 using Velmora.Testing.Server;
@@ -60,9 +62,9 @@ public sealed class StartUpTests : IDisposable
 
         _game.Restart(() => _line.Break());
         _game.PlayToTown();
-        var stage = _game.Resolve<SheetContainer>().Chapters.First().Arr[0].Stage.Id;
+        var stage = _game.Resolve<SheetContainer>().Chapters.First().Arr[0].Stage.Row.Id;
         _game.Run(Network.AdventureEnter(stage));
-        _game.Run(Network.AdventureResult(new() { StageId = stage, AdventureSeed = User.AdventureSeed.Value }));
+        _game.Run(Network.AdventureResult(new() { StageId = stage, ParticipatedCatIds = [] }));
         Assert.Single(User.OfflineResults);
 
         _line.Mend();
@@ -117,7 +119,12 @@ public sealed class StartUpTests : IDisposable
     [InlineData(500, """{"title":"E_Unknown"}""", "E_Unknown", false)]
     [InlineData(200, "<html>", "Unexpected character", false)]
     [InlineData(null, "", "The line is dead.", false)]
-    public void A_failed_call_shows_its_alert_and_lifts_the_blocker(int? status, string body, string text, bool restarts)
+    public void A_failed_call_shows_its_alert_and_lifts_the_blocker(
+        int? status,
+        string body,
+        string text,
+        bool restarts
+    )
     {
         Launch(new()).EnterTown();
         _line.Break("/auth/rename", status, body);
@@ -163,6 +170,33 @@ public sealed class StartUpTests : IDisposable
         _game.Clock.Advance(TimeSpan.FromHours(1));
         _game.Tap("BTN_Close");
         _game.WaitForPlay();
+    }
+
+    [Fact]
+    public void A_version_below_the_minimum_is_told_so_on_every_pass_and_never_gets_to_play()
+    {
+        Launch(new()).Resolve<Config>().Asset.version.versionCode = -1;
+
+        _game.Tap("BTN_Confirm");
+        _game.Tap("BTN_Close");
+        _game.Advance(1);
+
+        Assert.Single(_game.OpenedUrls);
+        Assert.NotNull(Scene.FindComponent<VersionPopup>());
+        Assert.Null(Scene.Find("BTN_Play"));
+    }
+
+    [Fact]
+    public void The_guest_only_variant_signs_up_without_asking_for_a_provider()
+    {
+        Launch(new() { ConfigName = ConfigAsset.ProductionChinaConfigFile });
+
+        _game.Tap(_game.WaitForPlay());
+        _game.Tap("BTN_Accept");
+        _game.WaitFor("INP_Name");
+        _game.Type("Whiskers");
+        _game.PressKey(Key.Enter);
+        _game.WaitFor<TutorialComicPopup>();
     }
 
     [Fact]

@@ -50,8 +50,7 @@ public sealed class NoticesScript : ScreenScript
         Game.WaitFor<MaintenancePopup>();
         Picture(nameof(MaintenancePopup));
 
-        MaintenanceCandidateUI Spawn() =>
-            Game.Spawn("UI/MaintenanceBanner").RequireComponent<MaintenanceCandidateUI>();
+        MaintenanceCandidateUI Spawn() => Game.Spawn("UI/MaintenanceBanner").RequireComponent<MaintenanceCandidateUI>();
     }
 
     private void PictureAndClose(string name)

@@ -2,17 +2,27 @@ using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Boot;
+using Velmora.Testing.Server;
 
 namespace Velmora.Testing.Screens;
 
 /// <summary>A first launch, from the maker's logo to the login.</summary>
 public sealed class StartScript : ScreenScript
 {
-    protected override GameSetup Adjust(GameSetup setup) => setup with { HasBundles = false };
+    private readonly FaultyLine _line = new();
+
+    protected override GameSetup Adjust(GameSetup setup) => setup with { HasBundles = false, Network = _line.To };
 
     protected override void Play()
     {
         Picture("Logo", after: 1.5f);
+        Game.Log.AllowError("/auth/hello");
+        _line.Break("/auth/hello", 500);
+        Game.WaitFor<PreLoadingAlertPopup>();
+        Picture(nameof(PreLoadingAlertPopup));
+        _line.Mend();
+        Game.Tap("BTN_Confirm");
+
         Game.WaitFor<PreLoadingYesNoPopup>();
         Picture(nameof(PreLoadingYesNoPopup));
         Game.Tap("BTN_Yes");

@@ -79,6 +79,9 @@ public sealed class LoadingLogic(
         }
 
         await comicPopup.ShowAsync(default);
+
+        // Quitting closes the story too, and then no further frame comes.
+        await Wait.NextFrame();
         analytics.TutorialStepStart(nameof(TutorialStep.FirstLevel));
         tutorialLevels.InitTutorialData();
         tutorialLevels.LoadTutorialChapter();
