@@ -4,4 +4,6 @@ namespace Velmora.Client.DevTools;
 public sealed class DebugUI : Component
 {
     public readonly Subject<Unit> whenOpenDebugPopup = new();
+
+public Observable<Unit> WhenOpenDebugPopup => whenOpenDebugPopup;
 }

@@ -1,7 +1,7 @@
 namespace Velmora.Client.Town;
 
-/// <summary>What a finished stage tells the town.</summary>
+/// <summary>What a finished run tells the town. A town that is loaded from the login has none.</summary>
 public sealed class TownLoadRequest
 {
-    public string LastPlayedStageId { get; init; } = "";
+    public string LastPlayedStageId { get; set; } = "";
 }

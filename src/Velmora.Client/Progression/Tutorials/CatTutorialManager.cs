@@ -43,4 +43,12 @@ public sealed class CatTutorialManager(ModelContainer model, NetworkLogic networ
         foreach (var step in Chain.Take(Array.FindLastIndex(Chain, IsComplete)))
             await CompleteTutorial(step);
     }
+
+public bool IsProcessingStep(TutorialStep step) => false;
+
+public void EndTutorial() => IsProcessing.Value = false;
+
+public Task CheckTutorial() => Task.CompletedTask;
+
+public Task CheckRateUs() => Task.CompletedTask;
 }

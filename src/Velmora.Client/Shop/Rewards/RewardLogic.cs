@@ -4,4 +4,6 @@ namespace Velmora.Client.Shop.Rewards;
 public sealed class RewardLogic
 {
     public Task ShowRecruit(RewardPackageDto reward) => Task.CompletedTask;
+
+public Task Show(RewardPackageDto reward, bool skipChest = false) => Task.CompletedTask;
 }

@@ -1,0 +1,4 @@
+namespace Velmora.Client.Services.Profile;
+
+/// <summary>The player's profile.</summary>
+public sealed class PlayerInfoPopup : BwPopup<PlayerInfoPopup>;

@@ -1,0 +1,4 @@
+namespace Velmora.Client.Shop.Rewards;
+
+/// <summary>The list of achievements.</summary>
+public sealed class AchievementPopup : BwPopup<AchievementPopup>;

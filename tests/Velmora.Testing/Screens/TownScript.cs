@@ -1,0 +1,38 @@
+using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Town.Inhabitants;
+using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
+
+namespace Velmora.Testing.Screens;
+
+/// <summary>The town of a newcomer, who builds the hall.</summary>
+public sealed class TownScript : ScreenScript
+{
+    protected override void Play()
+    {
+        Game.EnterTown(prepare: api => api.Call(Endpoints.CheatSet, new() { Type = RewardType.SoftCurrency, Amount = 450 }));
+        Picture("Town.New");
+
+        Game.TapBuilding("fishery");
+        Picture("BuildingInfoPopup.Locked");
+        Game.ClosePopups();
+
+        Game.TapBuilding("hall");
+        Picture("BuildingInfoPopup.Unbuilt");
+        Game.Tap("BTN_Upgrade");
+        Picture("Town.Works", after: 0.9f);
+        Picture("Town.Built", after: 1.1f);
+        Picture("BuildingInfoPopup", after: 2);
+        Game.ClosePopups();
+
+        Game.Tap("BTN_Bottom_TownCollect");
+        Picture("BuildingTabUI.New");
+        Game.Tap("BTN_Building_Back");
+        Game.WaitFor<MilestoneDialogPopup>();
+        Picture("MilestoneDialogPopup.Market");
+        Game.ClosePopups();
+
+        Game.Resolve<VillagerRescuePopup.Loader>().Show(Game.Resolve<SheetContainer>().Chapters.First());
+        Picture(nameof(VillagerRescuePopup));
+    }
+}
