@@ -5,5 +5,5 @@ public sealed class DebugUI : Component
 {
     public readonly Subject<Unit> whenOpenDebugPopup = new();
 
-public Observable<Unit> WhenOpenDebugPopup => whenOpenDebugPopup;
+    public Observable<Unit> WhenOpenDebugPopup => whenOpenDebugPopup;
 }

@@ -4,14 +4,13 @@ namespace Velmora.Client.Progression;
 [Popup("UI/Popup/ChapterClearPopup.prefab")]
 public sealed class ChapterClearPopup : BwPopup<ChapterClearPopup.Parameter, Unit, ChapterClearPopup>
 {
-public Label TXT_Text = null!;
+    public Label TXT_Text = null!;
 
-protected override void OnShowing() => TXT_Text.Text = _parameter.text;
+    protected override void OnShowing() => TXT_Text.Text = _parameter.text;
 
-
-public sealed class Parameter
-{
-public string text = "";
-public string img = "";
-}
+    public sealed class Parameter
+    {
+        public string text = "";
+        public string img = "";
+    }
 }

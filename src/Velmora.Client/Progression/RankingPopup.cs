@@ -3,10 +3,16 @@ namespace Velmora.Client.Progression;
 /// <summary>The rankings.</summary>
 public sealed class RankingPopup : BwPopup<RankingPopup.Parameter, Unit, RankingPopup>
 {
-public enum OpenType { Total, Chapter, Stage, Cat, }
+    public enum OpenType
+    {
+        Total,
+        Chapter,
+        Stage,
+        Cat,
+    }
 
-public sealed class Parameter
-{
-public OpenType type;
-}
+    public sealed class Parameter
+    {
+        public OpenType type;
+    }
 }

@@ -12,10 +12,10 @@ public sealed class GrownTownScript : ScreenScript
         Game.PlayToTown(closesPopups: false);
         Picture("ChapterClearPopup.OnArrival");
         Game.WaitUntil(() =>
-{
-Game.ClosePopups();
-return Game.Resolve<ModelContainer>().User.Chapters.Values.All(chapter => chapter.IsShowClearMsg.Value);
-});
+        {
+            Game.ClosePopups();
+            return Game.Resolve<ModelContainer>().User.Chapters.Values.All(chapter => chapter.IsShowClearMsg.Value);
+        });
         Game.Restart(() => Game.Clock.Advance(TimeSpan.FromMinutes(80.4)));
         Game.PlayToTown(closesPopups: false);
         Game.WaitFor<IdleRewardPopup>();
@@ -23,7 +23,15 @@ return Game.Resolve<ModelContainer>().User.Chapters.Values.All(chapter => chapte
         Game.ClosePopups();
 
         var user = Game.Resolve<ModelContainer>().User;
-        user.CurrentNormalDeck.Cats.Value = [new("marmalade", 0), new("fletch", 1), new("mochi", 2), new("boulder", 3), new("willow", 4), new("pip", 5)];
+        user.CurrentNormalDeck.Cats.Value =
+        [
+            new("marmalade", 0),
+            new("fletch", 1),
+            new("mochi", 2),
+            new("boulder", 3),
+            new("willow", 4),
+            new("pip", 5),
+        ];
         user.Stamina.Value = 28;
         Picture("Town", after: 1.5f);
 

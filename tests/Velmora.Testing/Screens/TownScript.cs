@@ -10,7 +10,9 @@ public sealed class TownScript : ScreenScript
 {
     protected override void Play()
     {
-        Game.EnterTown(prepare: api => api.Call(Endpoints.CheatSet, new() { Type = RewardType.SoftCurrency, Amount = 450 }));
+        Game.EnterTown(prepare: api =>
+            api.Call(Endpoints.CheatSet, new() { Type = RewardType.SoftCurrency, Amount = 450 })
+        );
         Picture("Town.New");
 
         Game.TapBuilding("fishery");

@@ -44,11 +44,11 @@ public sealed class CatTutorialManager(ModelContainer model, NetworkLogic networ
             await CompleteTutorial(step);
     }
 
-public bool IsProcessingStep(TutorialStep step) => false;
+    public bool IsProcessingStep(TutorialStep step) => false;
 
-public void EndTutorial() => IsProcessing.Value = false;
+    public void EndTutorial() => IsProcessing.Value = false;
 
-public Task CheckTutorial() => Task.CompletedTask;
+    public Task CheckTutorial() => Task.CompletedTask;
 
-public Task CheckRateUs() => Task.CompletedTask;
+    public Task CheckRateUs() => Task.CompletedTask;
 }

@@ -7,7 +7,7 @@ public sealed class PurchaseLogic(ModelContainer model)
 
     public Task<RewardPackageDto?> Purchase(string purchaseId) => Task.FromResult<RewardPackageDto?>(null);
 
-public bool IsPossiblePurchase(string purchaseId) => true;
+    public bool IsPossiblePurchase(string purchaseId) => true;
 
-public bool CheckEnoughCurrency(CostSheet.Row cost) => model.User.SoftCurrency.Value >= cost.GetSC();
+    public bool CheckEnoughCurrency(CostSheet.Row cost) => model.User.SoftCurrency.Value >= cost.GetSC();
 }

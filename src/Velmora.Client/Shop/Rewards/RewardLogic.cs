@@ -5,5 +5,5 @@ public sealed class RewardLogic
 {
     public Task ShowRecruit(RewardPackageDto reward) => Task.CompletedTask;
 
-public Task Show(RewardPackageDto reward, bool skipChest = false) => Task.CompletedTask;
+    public Task Show(RewardPackageDto reward, bool skipChest = false) => Task.CompletedTask;
 }

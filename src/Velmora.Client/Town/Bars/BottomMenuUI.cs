@@ -130,7 +130,9 @@ public sealed class BottomMenuUI : BwUI
     private void BindStamina()
     {
         UpdateStamina(User.Stamina.Value, 0);
-        User.Stamina.Pairwise().Subscribe(pair => UpdateStamina(pair.Current, pair.Current - pair.Previous)).AddTo(this);
+        User.Stamina.Pairwise()
+            .Subscribe(pair => UpdateStamina(pair.Current, pair.Current - pair.Previous))
+            .AddTo(this);
         _locale
             .ToTimeFormat(User.NextStaminaChargesIn, formatter: static time => $"({time})")
             .SubscribeToText(TXT_StaminaChargeTime)
@@ -140,7 +142,10 @@ public sealed class BottomMenuUI : BwUI
     private void BindDots() =>
         Disposable
             .Combine(
-                _rankingIndicatorTime.TimeLeft().Select(left => left == TimeSpan.Zero).SubscribeToActive(OBJ_RankingIndicator),
+                _rankingIndicatorTime
+                    .TimeLeft()
+                    .Select(left => left == TimeSpan.Zero)
+                    .SubscribeToActive(OBJ_RankingIndicator),
                 User.IsAnyInventoryNotification.SubscribeToActive(OBJ_InventoryIndicator),
                 User.IsAnySuperPassReward.SubscribeToActive(OBJ_MissionIndicator),
                 User.IsAnyAchievementCompletable.SubscribeToActive(OBJ_AchievementIndicator),
@@ -157,7 +162,9 @@ public sealed class BottomMenuUI : BwUI
         BTN_Menu_Missions.SetActive(User.CurrentSuperPass.Value.IsProcessing);
         Disposable
             .Combine(
-                _tutorial.IsProcessing.Where(static isRunning => isRunning).Subscribe(_ => BTN_Bottom_TownCollect.SetActive(false)),
+                _tutorial
+                    .IsProcessing.Where(static isRunning => isRunning)
+                    .Subscribe(_ => BTN_Bottom_TownCollect.SetActive(false)),
                 CatBoxStage.IsCleared.SubscribeToInteractableColor(BTN_Menu_CatBox),
                 BTN_Menu_Shop.OnClick(() => _townUI.ChangeUI(_townUI.ShopTab)),
                 BTN_Menu_Inventory.OnClick(() => _townUI.ChangeUI(_townUI.InventoryTab)),

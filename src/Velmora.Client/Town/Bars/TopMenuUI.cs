@@ -86,8 +86,10 @@ public sealed partial class TopMenuUI : BwUI
 
         var effect = _vfxTeamExp.Clone(
             new Placement(Node, origin.Position),
-            copy => copy.GetComponentInChildren<ParticleEmitter>(includeInactive: true)!.bursts =
-                [new() { cycles = Math.Min((int)gained, MostFlyingStars) }]
+            copy =>
+                copy.GetComponentInChildren<ParticleEmitter>(includeInactive: true)!.bursts = [
+                    new() { cycles = Math.Min((int)gained, MostFlyingStars) },
+                ]
         );
         effect.SetTarget(TXT_Star.Node);
         effect.Node.Destroy(2);
@@ -145,7 +147,9 @@ public sealed partial class TopMenuUI : BwUI
                 BTN_SuperPass.OnClick(OpenSuperPass),
                 pass.Subscribe(ShowPrice),
                 pass.Switch(each => each.Score.MergeUnit(each.MissionIndex)).Subscribe(_ => UpdateSuperPass()),
-                pass.Switch(each => each.MissionIndex).Select(index => index + 1).SubscribeToText(TXT_SuperPassMissionIndex),
+                pass.Switch(each => each.MissionIndex)
+                    .Select(index => index + 1)
+                    .SubscribeToText(TXT_SuperPassMissionIndex),
                 hasNews.SubscribeToActive(OBJ_SuperPassIndicator),
                 hasNews.SubscribeToActive(OBJ_SuperPassComplete),
                 hasNews.Select(static any => !any).SubscribeToActive(OBJ_SuperPassNormal)

@@ -82,7 +82,11 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
 
         Disposable
             .Combine(
-                gesture.Listen(press.WhenPointerDown, BTN_Upgrade.WhenClicked, press.WhenPointerUp.MergeUnit(_modelChanged)),
+                gesture.Listen(
+                    press.WhenPointerDown,
+                    BTN_Upgrade.WhenClicked,
+                    press.WhenPointerUp.MergeUnit(_modelChanged)
+                ),
                 BTN_Left.OnClick(() => UI_Swipe.Shift(-1)),
                 BTN_Right.OnClick(() => UI_Swipe.Shift(1)),
                 UI_Swipe.WhenShift.Subscribe(TurnPage)
@@ -131,7 +135,10 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
                 building.Level.Subscribe(UpdateLevel),
                 // Too little gold leaves the button usable, as the tap then offers the gold shop.
                 building
-                    .SatisfiesAllRequirements.CombineLatest(building.CanAffordUpgradeCostExclusiveSC, (met, affordable) => met && affordable)
+                    .SatisfiesAllRequirements.CombineLatest(
+                        building.CanAffordUpgradeCostExclusiveSC,
+                        (met, affordable) => met && affordable
+                    )
                     .SubscribeToInteractable(BTN_Upgrade),
                 building.HasRequiredBuilding.Subscribe(UI_UnlockCondition_Building.SetCleared),
                 building.HasRequiredStar.Subscribe(UI_UnlockCondition_Star.SetCleared),
@@ -146,7 +153,11 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
     private void UpdateLevel(int level)
     {
         _levelDisposables.Clear();
-        var (current, next, shown) = (_buildingModel.CurrentUpgrade, _buildingModel.NextUpgrade, _buildingModel.ShownLevel());
+        var (current, next, shown) = (
+            _buildingModel.CurrentUpgrade,
+            _buildingModel.NextUpgrade,
+            _buildingModel.ShownLevel()
+        );
 
         _buildingModel
             .SatisfiesAllRequirements.Subscribe(isMet =>
@@ -158,7 +169,11 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
 
         UI_ProductionItem.UpdateData(_possession.Create(shown.Product()), null);
         _locale.LevelText(level).SubscribeToText(TXT_Level).AddTo(_levelDisposables);
-        TXT_Description.Localize(_buildingModel.Row.Description.Id, Format(shown.Product().Amount), shown.ProductionInterval / 3600);
+        TXT_Description.Localize(
+            _buildingModel.Row.Description.Id,
+            Format(shown.Product().Amount),
+            shown.ProductionInterval / 3600
+        );
         ShowProduction(current, TXT_ProdBeforeLevelUp, TXT_ProdPeriodBeforeLevelUp);
         ShowProduction(next, TXT_ProdAfterLevelUp, TXT_ProdPeriodAfterLevelUp);
 
@@ -200,7 +215,9 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
         if (next.RequiredBuilding.Ref is { } building)
         {
             var name = _locale.GetText(building.Name.Id);
-            UI_UnlockCondition_Building.SetText(_locale.GetText("T_BuildingUnlockCondition_Building", name, next.RequiredBuildingLevel));
+            UI_UnlockCondition_Building.SetText(
+                _locale.GetText("T_BuildingUnlockCondition_Building", name, next.RequiredBuildingLevel)
+            );
         }
 
         UI_UnlockCondition_Star.SetActive(next.RequiredStar is not null);

@@ -30,13 +30,18 @@ public sealed class BuildingInventoryItem : InventoryItem<BuildingModel>
     protected override void Refresh()
     {
         var hasStock = Data.ProductionStack.Select(static stack => stack > 0);
-        var isLocked = Data.Level.CombineLatest(Data.SatisfiesAllRequirements, static (level, met) => level == 0 && !met);
+        var isLocked = Data.Level.CombineLatest(
+            Data.SatisfiesAllRequirements,
+            static (level, met) => level == 0 && !met
+        );
         _disposables.Add(
             Disposable.Combine(
                 Data.Name.SubscribeToText(TXT_BuildingName),
                 Data.Image.SubscribeToImage(IMG_Building),
                 Data.Level.Switch(_locale.LevelText).SubscribeToText(TXT_Level),
-                Data.Level.Subscribe(_ => UI_ProductionItem.UpdateData(_possession.Create(Data.ShownLevel().Product()), null)),
+                Data.Level.Subscribe(_ =>
+                    UI_ProductionItem.UpdateData(_possession.Create(Data.ShownLevel().Product()), null)
+                ),
                 Data.ProductionStatus.SubscribeToText(TXT_Production),
                 Data.SubscribeToProgress(SLI_Production),
                 Data.CanUpgrade.SubscribeToActive(OBJ_LevelUpIndicator),

@@ -15,7 +15,9 @@ public sealed class BuildingInventoryPanel : InventoryPanel<BuildingInventoryIte
     private List<BuildingModel> _buildings = [];
 
     protected override void Init() =>
-        _model.User.Buildings.Subscribe(_ => Refresh(_buildings = _model.User.BuildingsInOrder(_sheet), animate: true)).AddTo(this);
+        _model
+            .User.Buildings.Subscribe(_ => Refresh(_buildings = _model.User.BuildingsInOrder(_sheet), animate: true))
+            .AddTo(this);
 
     protected override void OnItemAdded(BuildingInventoryItem item) =>
         item.WhenClick.Subscribe(_ => _buildingInfoPopup.Show(new(_buildings, item.Index))).AddTo(item);

@@ -23,7 +23,9 @@ public sealed class HarvestFlight : Component
     {
         var area = Node.UiRect();
         var start = area.ScreenToLocal(fromScreen);
-        var end = area.ScreenToLocal((goods.Type == RewardType.SoftCurrency ? goldTarget : itemTarget).ScreenRect.Center);
+        var end = area.ScreenToLocal(
+            (goods.Type == RewardType.SoftCurrency ? goldTarget : itemTarget).ScreenRect.Center
+        );
         var icon = _possession.Create(goods).Icon;
 
         GetComponent<AudioSource>()?.Play();
@@ -38,7 +40,9 @@ public sealed class HarvestFlight : Component
             rect.TweenAnchoredPosition(start + leap, LeapSeconds)
                 .Eased(Ease.OutBack)
                 .After(i * Stagger)
-                .OnComplete(() => rect.TweenAnchoredPosition(end, FlightSeconds).Eased(Ease.InQuad).OnComplete(piece.Node.Destroy));
+                .OnComplete(() =>
+                    rect.TweenAnchoredPosition(end, FlightSeconds).Eased(Ease.InQuad).OnComplete(piece.Node.Destroy)
+                );
         }
 
         await Wait.RealSeconds(Pieces * Stagger + LeapSeconds + FlightSeconds, this);

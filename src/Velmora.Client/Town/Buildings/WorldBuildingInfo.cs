@@ -60,7 +60,9 @@ public sealed class WorldBuildingInfo : BwUI
                 model.SubscribeToProgress(SLI_Production),
                 hasStock.SubscribeToActive(OBJ_Stock),
                 _possession.Create(model.ShownLevel().Product()).Icon.SubscribeToImage(IMG_Stock),
-                model.Level.MergeUnit(model.SatisfiesAllRequirements, model.HasRequiredStar, model.CanUpgrade).Subscribe(_ => UpdateLock()),
+                model
+                    .Level.MergeUnit(model.SatisfiesAllRequirements, model.HasRequiredStar, model.CanUpgrade)
+                    .Subscribe(_ => UpdateLock()),
                 model.WhenAutoCollect.Subscribe(HandleAutoCollect)
             )
             .AddTo(this);

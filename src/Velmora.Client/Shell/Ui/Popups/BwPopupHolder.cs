@@ -8,17 +8,17 @@ public sealed class BwPopupHolder : Component
     /// <summary>False from the moment at which its scene starts to be torn down.</summary>
     public bool IsOpen => _isHidden ? !IsDestroyed : IsActiveAndEnabled && Node.ActiveInHierarchy;
 
-/// <summary>Takes the popups off the screen for a while, without closing them.</summary>
-public void SetHidden(bool isHidden)
-{
-_isHidden = isHidden;
-Node.SetActive(!isHidden);
-}
+    /// <summary>Takes the popups off the screen for a while, without closing them.</summary>
+    public void SetHidden(bool isHidden)
+    {
+        _isHidden = isHidden;
+        Node.SetActive(!isHidden);
+    }
 
     protected override void OnDisabled()
     {
-if (_isHidden)
-return;
+        if (_isHidden)
+            return;
 
         foreach (var child in Node.Children.ToArray())
         {
