@@ -1,14 +1,10 @@
 namespace Velmora.Client.Combat.Agents;
 
-/// <summary>A mark on the ground that announces an attack.</summary>
+/// <summary>A mark that shows where an attack will go.</summary>
 public sealed class AttackPreview : Component
 {
-    /// <summary>The mark itself: the first child.</summary>
-    public Node? particle;
+    /// <summary>Its first child, which lies in the direction of the attack.</summary>
+    public Node? particle { get; private set; }
 
-    protected override void OnCreated()
-    {
-        if (Node.Children.Count > 0)
-            particle = Node.Children[0];
-    }
+    protected override void OnCreated() => particle = Node.Children.Count > 0 ? Node.Children[0] : null;
 }

@@ -1,6 +1,8 @@
+using System.Reflection;
+
 namespace Velmora.Client.Combat.Agents;
 
-/// <summary>The names of an agent's stats. Each starts neutral and changes only by additions.</summary>
+/// <summary>The names of the numbers that talents, buffs and shrines change on an agent.</summary>
 public static class CombatStat
 {
     public const string Ability = nameof(Ability);
@@ -36,22 +38,16 @@ public static class CombatStat
     public const string FirstHitCriticalChance = nameof(FirstHitCriticalChance);
     public const string DoubleDamageChance = nameof(DoubleDamageChance);
 
-    /// <summary>0 for chances and amounts that are added to something; 1 for factors and for any other name.</summary>
+    /// <summary>The neutral value: 0 for chances and amounts, which add, and 1 for factors.</summary>
     public static float DefaultValue(string? stat) =>
-        stat
-            is NormalAttackUpgrade
-                or CriticalChance
-                or FirstHitCriticalChance
-                or SpecialUpgrade
-                or MoveSlippery
-                or Penetration
-                or DoubleDamageChance
-                or MaximumDamageCap
-                or Dodge
-            ? 0
-            : 1;
+        stat switch
+        {
+            NormalAttackUpgrade or SpecialUpgrade or Penetration or MoveSlippery or MaximumDamageCap => 0,
+            CriticalChance or FirstHitCriticalChance or DoubleDamageChance or Dodge => 0,
+            _ => 1,
+        };
 
-    /// <summary>What content may name as a stat; the empty name stands for none.</summary>
+    /// <summary>What content may name as a stat. The empty name comes first and stands for none.</summary>
     public static IEnumerable<string> GetStatNames() =>
-        typeof(CombatStat).GetFields().Select(field => field.Name).Prepend("");
+        typeof(CombatStat).GetFields(BindingFlags.Public | BindingFlags.Static).Select(field => field.Name).Prepend("");
 }

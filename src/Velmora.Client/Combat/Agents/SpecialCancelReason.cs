@@ -1,6 +1,6 @@
 namespace Velmora.Client.Combat.Agents;
 
-/// <summary>Why a special was refused.</summary>
+/// <summary>Why a special skill was refused.</summary>
 public enum SpecialCancelReason
 {
     NotAvailable,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Client.Combat.Deliveries;
+using Velmora.Client.Combat.Display;
 using Velmora.Client.Run;
 
 namespace Velmora.Client.Combat.Agents;
