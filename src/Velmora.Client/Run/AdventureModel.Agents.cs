@@ -80,7 +80,7 @@ public sealed partial class AdventureModel
     private void HandleEnemyRemove(CombatAgent agent)
     {
         KilledEnemyCount.Value++;
-        if (agent.agentTag == BossTag)
+        if (agent.IsBoss)
             KilledBossCount.Value++;
         LeaderOf(agent, EnemyLeader)?.RemoveFollower(agent);
     }

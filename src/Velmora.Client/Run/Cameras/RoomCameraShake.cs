@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Client.Combat.Agents;
 
 namespace Velmora.Client.Run.Cameras;
 
@@ -15,6 +16,7 @@ public sealed class RoomCameraShake : Component
 
     private float _shakesAt = float.PositiveInfinity;
 
+    [AnimationEvent]
     public void Shake() => _cameraManager.ShakeCamera(shakeVector, duration);
 
     // Effects are pooled, and each use of one is to shake.

@@ -1,3 +1,4 @@
+using Velmora.Client.Combat.Agents;
 using Velmora.Engine.Animation;
 
 namespace Velmora.Client.Run.Staging;
@@ -7,6 +8,7 @@ public sealed class AnimationEventRedirect : Component
 {
     public List<EventGroup> events = [];
 
+    [AnimationEvent]
     public void OnEvent(string eventName)
     {
         if (events.Find(group => group.eventName == eventName) is { } match)

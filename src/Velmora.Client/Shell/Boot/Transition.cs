@@ -71,7 +71,9 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
 
     private async Task Run(QueuedTask job) =>
         await job.Func(
-            new Reporter(share => transitionPopup.Get()?.SetValue(float.Lerp(job.ProgressMin, job.ProgressMax, share)))
+            new ProgressRelay(share =>
+                transitionPopup.Get()?.SetValue(float.Lerp(job.ProgressMin, job.ProgressMax, share))
+            )
         );
 
     private async Task ChangeScene(string sceneName, Action<Binder>? extraBindings, IProgress<float> progress)
@@ -101,10 +103,4 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
         float ProgressMin,
         float ProgressMax
     );
-
-    /// <summary>Unlike <see cref="Progress{T}"/>, it passes a report on in the same frame.</summary>
-    private sealed class Reporter(Action<float> report) : IProgress<float>
-    {
-        public void Report(float value) => report(value);
-    }
 }
