@@ -37,12 +37,18 @@ public sealed class PlayerServices : IDisposable
         return _container.Resolve<T>();
     }
 
-    /// <summary>A new player on the sheets that ship, logged in to the game's own server.</summary>
-    public static PlayerServices SignUp(HeadlessGame game)
+    public static SheetContainer ShippedSheets()
     {
         var sheets = new SheetContainer(NullLogger.Instance);
         using (var archive = File.OpenRead(Path.Combine(PackedContent.Find(), PackedContent.SheetArchive)))
             sheets.LoadArchive(archive);
+        return sheets;
+    }
+
+    /// <summary>A new player on the sheets that ship, logged in to the game's own server.</summary>
+    public static PlayerServices SignUp(HeadlessGame game)
+    {
+        var sheets = ShippedSheets();
 
         var player = new PlayerServices(sheets, new ConfigAsset());
         game.Run(player.Network.Signup(AuthType.Guest, null, "Tester"));

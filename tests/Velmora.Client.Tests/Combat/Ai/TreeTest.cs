@@ -26,7 +26,7 @@ public abstract class TreeTest : IDisposable
     protected NavigationManager Navigation { get; }
 
     protected Container Services =>
-        field ??= new Container(binder =>
+        field ??= SceneLoader.Current.StartApplication(binder =>
         {
             binder.Instance(Navigation);
             binder.FromRequester<AgentHolder>();
