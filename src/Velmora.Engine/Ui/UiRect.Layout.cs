@@ -237,6 +237,7 @@ public sealed partial class UiRect
         {
             Resize(Canvas.ScreenSize);
             Node.Position = Vector3.Zero;
+            Node.Rotation = Quaternion.Identity;
             return;
         }
 

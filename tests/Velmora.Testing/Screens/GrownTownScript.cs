@@ -11,11 +11,7 @@ public sealed class GrownTownScript : ScreenScript
         Game.SignUp(Player.Late);
         Game.PlayToTown(closesPopups: false);
         Picture("ChapterClearPopup.OnArrival");
-        Game.WaitUntil(() =>
-        {
-            Game.ClosePopups();
-            return Game.Resolve<ModelContainer>().User.Chapters.Values.All(chapter => chapter.IsShowClearMsg.Value);
-        });
+        Game.ClosePopups();
         Game.Restart(() => Game.Clock.Advance(TimeSpan.FromMinutes(80.4)));
         Game.PlayToTown(closesPopups: false);
         Game.WaitFor<IdleRewardPopup>();

@@ -1,4 +1,6 @@
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Data;
+using Velmora.Client.Town.Bars;
 using Velmora.Client.Town.Inhabitants;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
@@ -26,6 +28,13 @@ public sealed class TownScript : ScreenScript
         Picture("Town.Built", after: 1.1f);
         Picture("BuildingInfoPopup", after: 2);
         Game.ClosePopups();
+
+        var user = Game.Resolve<ModelContainer>().User;
+        user.Star.Value = 3;
+        user.Stamina.Value -= 5;
+        Game.WaitFor<TopMenuUI>().GainTeamExp(Game.WaitFor("BTN_Menu_Adventure"));
+        Game.Clock.Advance(TimeSpan.FromSeconds(61));
+        Picture("Town.Gains", after: 0.65f);
 
         Game.Tap("BTN_Bottom_TownCollect");
         Picture("BuildingTabUI.New");
