@@ -103,7 +103,8 @@ public sealed class BuildingTests : TownTest
         Assert.Equal((0, 10 * 5d), (OpenPopups, User.SoftCurrency.Value));
     }
 
-    private static TownBuilding Placed(string id) => Scene.FindComponents<TownBuilding>().Single(each => each.buildingId == id);
+    private static TownBuilding Placed(string id) =>
+        Scene.FindComponents<TownBuilding>().Single(each => each.buildingId == id);
 
     private void Hold(string buildingId, float seconds)
     {

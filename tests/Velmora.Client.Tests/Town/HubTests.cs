@@ -92,7 +92,10 @@ public sealed class HubTests : TownTest
         User.Stamina.Value = 30;
         Game.Advance(1.1f);
 
-        Assert.Equal(("-30", "30/60", 0.5f), (bar.TXT_StaminaReduce.Text, bar.TXT_StaminaAmountChargeTime.Text, bar.SLI_Stamina.Value));
+        Assert.Equal(
+            ("-30", "30/60", 0.5f),
+            (bar.TXT_StaminaReduce.Text, bar.TXT_StaminaAmountChargeTime.Text, bar.SLI_Stamina.Value)
+        );
         Assert.Matches(@"^\(1m \d+s\)$", bar.TXT_StaminaChargeTime.Text);
     }
 

@@ -1,5 +1,5 @@
-using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Data;
+using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Town.Bars;
 using Velmora.Client.Town.Inhabitants;
 using Velmora.Core.Data.Sheets;
