@@ -34,7 +34,8 @@ public sealed class StartUpTests : IDisposable
         _game.Tap("BTN_Play");
         _game.Tap("BTN_Guest");
         _game.Tap(_game.WaitFor<YesNoPopup>().BTN_Yes);
-        _game.Tap("BTN_Decline");
+        _game.WaitFor<TosAgreementPopup>();
+        _game.PressKey(Key.Escape);
         _game.Tap("BTN_Play");
         _game.Tap("BTN_Accept");
         _game.WaitFor("INP_Name");

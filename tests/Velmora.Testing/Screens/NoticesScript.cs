@@ -4,7 +4,6 @@ using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.NetTypes;
-using Velmora.Engine.Scenes;
 
 namespace Velmora.Testing.Screens;
 
@@ -40,7 +39,7 @@ public sealed class NoticesScript : ScreenScript
         Game.CollideWithOwnProfile(FirebaseAuthProviderType.Facebook);
         PictureAndClose(nameof(AccountLinkPopup));
 
-        var banner = Scene.FindComponent<MaintenanceCandidateUI>() ?? Spawn();
+        var banner = Game.WaitFor<MaintenanceCandidateUI>();
         Game.Advance(2);
         Game.Clock.Advance(_maintenance.AddMinutes(-5) - Game.Clock.GetUtcNow());
         Game.WaitUntil(() => banner.IsShowing);
@@ -49,8 +48,6 @@ public sealed class NoticesScript : ScreenScript
         Game.Restart(() => Game.Clock.Advance(TimeSpan.FromMinutes(10)));
         Game.WaitFor<MaintenancePopup>();
         Picture(nameof(MaintenancePopup));
-
-        MaintenanceCandidateUI Spawn() => Game.Spawn("UI/MaintenanceBanner").RequireComponent<MaintenanceCandidateUI>();
     }
 
     private void PictureAndClose(string name)

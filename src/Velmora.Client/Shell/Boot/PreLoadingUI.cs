@@ -2,6 +2,7 @@ using Velmora.Client.Net;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Audio;
+using Velmora.Engine.Platform;
 
 namespace Velmora.Client.Shell.Boot;
 
@@ -55,9 +56,18 @@ public sealed class PreLoadingUI : BwUI
     [Inject]
     private readonly AudioManager _audio = null!;
 
+    [Inject]
+    private readonly BwPopupManager _popups = null!;
+
     private bool _tosAgreed;
 
     protected override void OnFirstFrame() => Start().Forget();
+
+    protected override void OnUpdate()
+    {
+        if (Device.Current.Input is { IsTyping: false } input && input.WentDown(Key.Escape))
+            _popups.CloseLastPopup();
+    }
 
     private async Task Start()
     {
@@ -72,8 +82,9 @@ public sealed class PreLoadingUI : BwUI
         UI_YesNoPopup.Node.SetActive(false);
         while (!await PreLoadingSequence())
             await Wait.NextFrame(this);
-        await Wait.NextFrame(this);
 
+        // Ends here if the scene was replaced while the last pass waited.
+        await Wait.NextFrame(this);
         _audio.LoadMixer();
         _locale.Init();
         OBJ_Downloading.SetActive(false);
