@@ -5,6 +5,7 @@ using Velmora.Client.Run.Requests;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Maths;
 using Velmora.Engine.Timing;
 
@@ -117,6 +118,15 @@ public static class Playing
             );
         }
     }
+
+    /// <summary>The names of the room files that the spawner sheet uses.</summary>
+    public static List<string> AllRooms(this HeadlessGame game) =>
+        [
+            .. game.SignedIn()
+                .Spawners.Select(row => row.Data)
+                .Distinct()
+                .Where(room => AssetSystem.Current.Library.Exists($"Room/Data/{room}.json")),
+        ];
 
     private static SheetContainer SignedIn(this HeadlessGame game)
     {
