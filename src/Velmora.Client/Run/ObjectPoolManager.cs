@@ -107,18 +107,7 @@ public sealed class ObjectPoolManager : Component
     }
 
     // Every copy of a bomb has its own copy of the blast inside it; they all draw on the pool of the template's blast.
-    private static Node Original(Node node)
-    {
-        if (node.IsTemplate)
-            return node;
-        if (node.GetComponent<PooledObject>()?.Template is { } template)
-            return template;
-        if (node.Parent is not { } parent || Original(parent) is not { IsTemplate: true, Children: var parts })
-            return node;
-
-        var index = node.SiblingIndex;
-        return index < parts.Count && parts[index].Name == node.Name ? parts[index] : node;
-    }
+    private static Node Original(Node node) => node.IsTemplate ? node : node.Source ?? node;
 
     private PooledObject Take(Node template)
     {

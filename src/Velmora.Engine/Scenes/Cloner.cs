@@ -46,6 +46,7 @@ public sealed class Cloner
         var childCount = original.Children.Count;
         var copy = new Node(original.Name, parent, parent?.IsTemplate ?? false, held)
         {
+            Source = original.IsTemplate ? original : original.Source,
             Tag = original.Tag,
             Layer = original.Layer,
             LocalPosition = original.LocalPosition,

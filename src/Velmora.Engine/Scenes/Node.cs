@@ -34,6 +34,9 @@ public sealed partial class Node : Entity
     /// <summary>A template is only read and cloned: it is in no scene, and its components never run.</summary>
     public bool IsTemplate { get; }
 
+    /// <summary>The node of a template that this one is a copy of, directly or through other copies.</summary>
+    public Node? Source { get; internal init; }
+
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
 
