@@ -15,7 +15,9 @@ public sealed class ObjectPoolTests : IDisposable
     public ObjectPoolTests()
     {
         _template.AddComponent<Guest>();
-        _pool = SceneLoader.Current.StartApplication(binder => binder.OnNewNode<ObjectPoolManager>()).Resolve<ObjectPoolManager>();
+        _pool = SceneLoader
+            .Current.StartApplication(binder => binder.OnNewNode<ObjectPoolManager>())
+            .Resolve<ObjectPoolManager>();
     }
 
     public void Dispose() => _game.Dispose();
@@ -32,7 +34,10 @@ public sealed class ObjectPoolTests : IDisposable
         _game.Step();
         Assert.Same(first, Spawn());
         Assert.NotSame(first, Spawn());
-        Assert.Equal((Vector3.One, "Spark", 1), (first.LocalScale, first.Name, first.RequireComponent<Guest>().Injections));
+        Assert.Equal(
+            (Vector3.One, "Spark", 1),
+            (first.LocalScale, first.Name, first.RequireComponent<Guest>().Injections)
+        );
 
         _pool.Despawn(first);
         first.DestroyNow();

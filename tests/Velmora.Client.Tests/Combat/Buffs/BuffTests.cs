@@ -20,7 +20,9 @@ public sealed class BuffTests : IDisposable
         Assert.NotNull(_range.Give(_bearer, single));
         Assert.Null(_range.Give(_bearer, single));
 
-        var stack = Template("AbilityBuff: { buffName: Stack, abilityMultiplier: 1, isStacking: true, maxStack: 2, duration: 1 }");
+        var stack = Template(
+            "AbilityBuff: { buffName: Stack, abilityMultiplier: 1, isStacking: true, maxStack: 2, duration: 1 }"
+        );
         for (var i = 0; i < 5; i++)
             _range.Give(_bearer, stack, multiplier: 2);
         Assert.Equal(5, _bearer.Ability);
@@ -37,8 +39,13 @@ public sealed class BuffTests : IDisposable
     [Fact]
     public void StretchedTimeAndSpentHitsDoNotCarryIntoTheNextUse()
     {
-        var guard = Template("DefenseBuff: { buffName: Guard, damageType: Physical, damageReduceCount: 2, duration: 4 }");
-        var stretch = _range.Give(_bearer, Template("BuffDurationBuff: { affectedBuffNames: Thing, durationMultiplier: 0.5 }"))!;
+        var guard = Template(
+            "DefenseBuff: { buffName: Guard, damageType: Physical, damageReduceCount: 2, duration: 4 }"
+        );
+        var stretch = _range.Give(
+            _bearer,
+            Template("BuffDurationBuff: { affectedBuffNames: Thing, durationMultiplier: 0.5 }")
+        )!;
         var first = _range.Give(_bearer, guard)!;
         Assert.Equal(6, first.duration);
         stretch.Finish();
@@ -73,11 +80,17 @@ public sealed class BuffTests : IDisposable
     [Fact]
     public void TriggeredEffectsFireAsOftenAsTheyShould()
     {
-        _range.Give(_bearer, Template("EffectOverTimeBuff: { buffName: Burn, interval: 1, duration: 3.5 }, Damage: {}"));
+        _range.Give(
+            _bearer,
+            Template("EffectOverTimeBuff: { buffName: Burn, interval: 1, duration: 3.5 }, Damage: {}")
+        );
         _range.Game.Advance(5);
         Assert.Equal(4, Wounds(_bearer));
 
-        _range.Give(_bearer, Template("EffectByHealthRatioBuff: { buffName: Wind }, HealPercentage: { healPercentage: 0.5 }"));
+        _range.Give(
+            _bearer,
+            Template("EffectByHealthRatioBuff: { buffName: Wind }, HealPercentage: { healPercentage: 0.5 }")
+        );
         _range.Hit(_bearer, 71);
         Assert.Equal(25, Wounds(_bearer));
         _range.Hit(_bearer, 50);
@@ -113,7 +126,10 @@ public sealed class BuffTests : IDisposable
         _range.Give(second, bond);
         _range.Give(
             second,
-            Template("SpawnOnDeath: { onDeathSpawn: Gas }", "Gas: { active: false, components: { Area: { duration: 1 } } }")
+            Template(
+                "SpawnOnDeath: { onDeathSpawn: Gas }",
+                "Gas: { active: false, components: { Area: { duration: 1 } } }"
+            )
         );
 
         _bearer.TriggerDeath();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Deliveries;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Containers;
 using Velmora.Engine.Scenes;
 using static Velmora.Client.Tests.Combat.Deliveries.FiringRange;
 
@@ -10,10 +11,12 @@ namespace Velmora.Client.Tests.Combat.Deliveries;
 public sealed class DeliveryTests : IDisposable
 {
     private const string Hurts = "Damage: {}, SphereCollider: { radius: 0.2, isTrigger: true }";
-    private const string Shot = "{ active: false, components: { Straight_Direction: { effectiveTeam: Enemy }, " + Hurts + " } }";
+    private const string Shot =
+        "{ active: false, components: { Straight_Direction: { effectiveTeam: Enemy }, " + Hurts + " } }";
     private const string Tackle =
         "Line: { components: { SpriteRenderer: {} } }, Tip: { components: { SphereCollider: { radius: 0.2, isTrigger: true } } }";
-    private const string Hook = "Hook: { effectiveTeam: Enemy, delay: 0.1, maxLen: 6, hookSprite: Line, hookCollider: Tip }";
+    private const string Hook =
+        "Hook: { effectiveTeam: Enemy, delay: 0.1, maxLen: 6, hookSprite: Line, hookCollider: Tip }";
 
     private readonly FiringRange _range = new();
 
@@ -75,8 +78,13 @@ public sealed class DeliveryTests : IDisposable
         Assert.False(Zone("effectiveTeam: Enemy").IsEffectable(prop));
         Assert.True(Zone("canEffectInteractables: true").IsEffectable(prop));
 
-        var rival = _range.Game.Resolve<Engine.Containers.Container>()
-            .Instantiate(_range.Shooter, default, new CombatAgent.AdditionalInfo { TeamOverride = CombatTag_Team.Enemy });
+        var rival = _range
+            .Game.Resolve<Container>()
+            .Instantiate(
+                _range.Shooter,
+                default,
+                new CombatAgent.AdditionalInfo { TeamOverride = CombatTag_Team.Enemy }
+            );
         var rivals = Zone("effectiveTeam: Enemy", rival);
         Assert.Equal((true, false), (rivals.IsEffectable(_range.Shooter), rivals.IsEffectable(enemy)));
     }
@@ -87,8 +95,14 @@ public sealed class DeliveryTests : IDisposable
         var (target, behind) = (_range.Place(0, -1), _range.Place(0, 1));
         _range.Shooter.AddStat(CombatStat.SpecialDamage, 1);
         _range.Shooter.AddStat(CombatStat.CriticalChance, 1);
-        _range.Fire(Template("Instant: { effectiveTeam: Enemy, isSpecial: true }, Damage: { baseMultiplier: 4 }"), target);
-        _range.Fire(Template("Instant: { effectiveTeam: Enemy }, DamagePercentage: { maxDamageMultiplier: 3 }"), target);
+        _range.Fire(
+            Template("Instant: { effectiveTeam: Enemy, isSpecial: true }, Damage: { baseMultiplier: 4 }"),
+            target
+        );
+        _range.Fire(
+            Template("Instant: { effectiveTeam: Enemy }, DamagePercentage: { maxDamageMultiplier: 3 }"),
+            target
+        );
         Assert.Equal(4 * 2 * 1.5 + 3, Wounds(target));
 
         target.AddStat(CombatStat.Dodge, 1);
@@ -102,7 +116,10 @@ public sealed class DeliveryTests : IDisposable
     {
         var target = _range.Place(0, -2);
         _range.Fire(
-            Template("Delay: { delays: [{ time: 0.2, delivery: [Shot, Shot] }, { time: 1, delivery: Shot }] }", $"Shot: {Shot}"),
+            Template(
+                "Delay: { delays: [{ time: 0.2, delivery: [Shot, Shot] }, { time: 1, delivery: Shot }] }",
+                $"Shot: {Shot}"
+            ),
             target
         );
         _range.Game.Advance(0.8f);
@@ -180,9 +197,36 @@ public sealed class DeliveryTests : IDisposable
             "Straight_Bounce: { speed: 20, bounceLimit: 2, delay: 0.2, attackPreview: Line }",
             "Line: { active: false, components: { AttackPreview: {} } }"
         );
-        template.RequireComponent<Straight_Bounce>().bounceDelivery = new AssetReference("Thing.prefab");
+        template.RequireComponent<Straight_Bounce>().bounceDelivery = new AssetReference("Segment.prefab");
+
+        // The music has to be loaded before the content is swapped.
+        _range.Game.Advance(3);
+        var content = AssetSystem.Current.Library;
+        AssetSystem.Current.Library = AssetLibrary.FromText(
+            (
+                "Segment.prefab.yaml",
+                "components: { Straight_Bounce: { speed: 20, bounceLimit: 2, bounceDelivery: Segment.prefab } }"
+            )
+        );
         _range.Fire(template, _range.Place(3, -4));
-        Assert.Equal(3, _range.Combat.spawnRoot.GetComponentsInChildren<AttackPreview>().Count);
+        Assert.Equal(3, Previews());
+
+        List<float> headings = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _range.Game.Step();
+            if (
+                _range.LiveDeliveries is [var segment]
+                && MathF.Round(segment.Node.Forward.X) is var x
+                && headings.LastOrDefault() != x
+            )
+                headings.Add(x);
+        }
+        AssetSystem.Current.Library = content;
+        Assert.Equal([1, -1, 1], headings);
+        Assert.Equal((0, 0), (Previews(), _range.LiveDeliveries.Count));
+
+        int Previews() => _range.Combat.spawnRoot.GetComponentsInChildren<AttackPreview>().Count;
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Client.Combat;
 using Velmora.Client.Combat.Agents;
+using Velmora.Client.Combat.Ai;
 using Velmora.Client.Combat.Buffs;
 using Velmora.Client.Combat.Deliveries;
 using Velmora.Client.Run;
@@ -23,7 +24,7 @@ internal sealed class FiringRange : IDisposable
         Run = Game.StartTrial("arena", ["marmalade"], power: 1, auto: false);
         Combat = Game.Resolve<CombatManager>();
         Leader = Run.Cats[0];
-        Leader.GetComponent<Client.Combat.Ai.BehaviourTreeHelper>()!.Destroy();
+        Leader.GetComponent<BehaviourTreeHelper>()!.Destroy();
         Leader.GetComponent<TreeOwner>()!.Stop();
         Leader.NavAgent!.Warp(new Vector3(-4, 0, -6));
         Shooter = Place(0, -4, "team: Cat");
@@ -70,8 +71,12 @@ internal sealed class FiringRange : IDisposable
         return delivery;
     }
 
-    public Buff? Give(CombatAgent target, Node template, float multiplier = 1) =>
-        Buff.Apply(target, Shooter, template.RequireComponent<Buff>(), multiplier);
+    public Buff? Give(CombatAgent target, Node template, float multiplier = 1)
+    {
+        // Until the first step of a test, what is awaited would resume on the test runner's threads.
+        Game.Runtime.Enter();
+        return Buff.Apply(target, Shooter, template.RequireComponent<Buff>(), multiplier);
+    }
 
     public void Hit(CombatAgent target, double damage, DamageType type = DamageType.Physical) =>
         target.TakeDamage(damage, type, false, false, true, Shooter, "");
