@@ -28,7 +28,11 @@ internal abstract class Benchmark
 
     protected abstract IEnumerable<(string Name, double Value)> Measure();
 
-    protected static double MedianMilliseconds(Action action, int runs = 300)
+    protected static double MedianMilliseconds(Action action, int runs = 300) =>
+        SortedMilliseconds(action, runs)[runs / 2];
+
+    /// <summary>The time of each run, the fastest first.</summary>
+    protected static double[] SortedMilliseconds(Action action, int runs)
     {
         WarmUp(action, runs);
         var times = new double[runs];
@@ -39,7 +43,7 @@ internal abstract class Benchmark
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);
-        return times[runs / 2];
+        return times;
     }
 
     /// <summary>The bytes that one run allocates on this thread, on average.</summary>

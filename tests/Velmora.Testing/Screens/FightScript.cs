@@ -37,5 +37,13 @@ public sealed class FightScript : ScreenScript
             Picture($"Fight-{leader}-special", after: 0.8f);
             Picture($"Fight-{leader}-aftermath", after: 0.4f);
         }
+
+        var stage = Game.StartStage(auto: false);
+        Game.FightRats(Rats);
+        stage.AutoControl.Value = true;
+        Game.PlayUntil(() => stage.KilledEnemyCount.Value >= 2);
+        Picture("Fight-coins", after: 0.35f);
+        Game.PlayUntil(() => stage.IsRoomFinished.Value);
+        Picture("Fight-cleared", after: 0.15f);
     }
 }

@@ -11,6 +11,9 @@ namespace Velmora.Client.Combat.Agents;
 public class AgentHolder : Component
 {
     private const float FadeInTime = 3;
+
+    /// <summary>A flash lets the drawing shine through.</summary>
+    private const float FlashCover = 0.65f;
     private const float GroundHeight = 0.01f;
     private const float PunchSwingsPerSecond = 10;
 
@@ -199,7 +202,7 @@ public class AgentHolder : Component
         // A sprite reddens as slowly as it recovers; a figure starts at full red.
         var recovery = isSkeleton ? progress : progress - 1;
         var strength = Scalar.Clamp01(1 - MathF.Abs(recovery));
-        _renderer!.flash = _settings.damagedColor.WithAlpha(_settings.damagedColor.A * strength);
+        _renderer!.flash = _settings.damagedColor.WithAlpha(FlashCover * strength);
         if (recovery < 1)
             return;
 

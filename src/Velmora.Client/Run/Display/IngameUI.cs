@@ -74,11 +74,17 @@ public sealed partial class IngameUI : BwUI
 
     public void HandleMirroredControl(bool mirrored)
     {
-        var rect = OBJ_SpecialAction.UiRect();
-        var side = mirrored ? 1 : 0;
-        var inset = MathF.Abs(rect.AnchoredPosition.X);
-        rect.SetAnchors(rect.AnchorMin with { X = side }, rect.AnchorMax with { X = side });
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = mirrored ? -inset : inset };
+        PutOnSide(OBJ_SpecialAction.UiRect(), right: mirrored);
+        PutOnSide(_joystick.JoystickAnchorTransparent.UiRect(), right: !mirrored);
+
+        static void PutOnSide(UiRect rect, bool right)
+        {
+            var side = right ? 1 : 0;
+            var inset = MathF.Abs(rect.AnchoredPosition.X);
+            rect.SetAnchors(rect.AnchorMin with { X = side }, rect.AnchorMax with { X = side });
+            rect.Pivot = rect.Pivot with { X = side };
+            rect.AnchoredPosition = rect.AnchoredPosition with { X = right ? -inset : inset };
+        }
     }
 
     protected override void OnFirstFrame()
