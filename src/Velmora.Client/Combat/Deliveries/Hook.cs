@@ -97,7 +97,8 @@ public sealed class Hook : EffectDelivery
         SetLength(_length - step);
         if (hookTarget is { } caught)
         {
-            if (angler.Mass < caught.Mass)
+            // What has no body has no mass either, but is rooted to its spot.
+            if (angler.Mass < caught.Mass || !caught.HasPhysics)
                 angler.Node.Position = Vectors.MoveTowards(angler.Node.Position, caught.Center.Flat(), step);
             else
                 caught.Node.Position = hookCollider.Node.Position.Flat();
