@@ -3,6 +3,7 @@ using Velmora.Client.Net;
 using Velmora.Client.Progression;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Client.Shop.Wheel;
 using Velmora.Client.Town;
 
 namespace Velmora.Client.Run.Results;
@@ -143,7 +144,7 @@ public sealed class ResultChain(
 
     private async Task ShowWheel()
     {
-        if (await rewardWheelPopup.ShowAsync(adventure.StageId) is { } prize)
+        if (await rewardWheelPopup.ShowAsync(adventure.StageId) is { Items.Count: > 0 } prize)
             await wheelResultPopup.ShowAsync(prize);
     }
 

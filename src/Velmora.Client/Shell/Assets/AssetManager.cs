@@ -1,3 +1,5 @@
+using System.Numerics;
+using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Audio;
 using Velmora.Engine.Rendering;
@@ -14,6 +16,19 @@ public sealed class AssetManager
     {
         var folder = Addresses.FolderOf(path);
         return (folder is "Items" or "CatCoin" or "Role" or "Mission" ? "Icons" : folder) + Addresses.Atlas;
+    }
+
+    /// <summary>Stands a copy of a template's figure on a widget's pivot, where it is ordered and clipped like a widget.</summary>
+    /// <param name="maxHeight">So many metres fill the widget's height; never fewer than one.</param>
+    public static Figure LoadSkeletonOnUI(Node template, UiRect anchor, float maxHeight)
+    {
+        var figure = template.GetComponentInChildren<Figure>(includeInactive: true)!.Clone(anchor.Node);
+        figure.drawsInline = true;
+        figure.Node.LocalPosition = Vector3.Zero;
+        figure.Node.LocalRotation = Quaternion.Identity;
+        figure.Node.LocalScale = new(anchor.Size.Y / MathF.Max(1, maxHeight));
+        figure.GetComponent<Animator>()?.UsesRealTime = true;
+        return figure;
     }
 
     /// <summary>Allows loads, once the start-up download has finished.</summary>
@@ -33,6 +48,9 @@ public sealed class AssetManager
         where T : class => LoadRemoteAsset<T>(reference.Key);
 
     public Observable<Node> LoadTemplate(string key) => LoadRemoteAsset<Node>(key);
+
+    /// <summary>A cat's figure alone, without the attacks that its fighting template would load.</summary>
+    public Observable<Node> LoadCatFigure(string prefab) => LoadTemplate($"Figures/Cats/{prefab}.prefab");
 
     public Observable<TextAsset> LoadTextAsset(string key) => LoadRemoteAsset<TextAsset>(key);
 

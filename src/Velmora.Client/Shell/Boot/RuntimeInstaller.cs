@@ -28,6 +28,7 @@ public sealed class RuntimeInstaller(Config config) : IInstaller
 
         binder.Single<CatTutorialLevelManager>();
         binder.Single<CatTutorialManager>();
+        binder.Single<CountdownVideos>().WithInterfaces();
         binder.Single<AdManager>();
         binder.Single<TopMenuUI.Context>();
 

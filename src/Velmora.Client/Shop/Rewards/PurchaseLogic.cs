@@ -1,13 +1,112 @@
+using Velmora.Client.Analytics;
+using Velmora.Client.Net;
+
 namespace Velmora.Client.Shop.Rewards;
 
-/// <summary>Tests, prices and makes purchases.</summary>
-public sealed class PurchaseLogic(ModelContainer model)
+/// <summary>Tests, prices and makes the purchases that the server prices. A player who is short is sent to a shop.</summary>
+public sealed class PurchaseLogic(
+    ModelContainer model,
+    SheetContainer sheet,
+    NetworkLogic network,
+    AnalyticsLogic analytics,
+    RewardLogic rewardLogic,
+    SCShopPopup.Loader scShopPopup,
+    HCShopPopup.Loader hcShopPopup,
+    ItemShopPopup.Loader itemShopPopup
+)
 {
-    public bool CheckStamina(int stamina) => model.User.Stamina.Value >= stamina;
+    private const string StaminaOffer = "Stamina_1";
+    private const string StaminaAdOffer = "Stamina_ad";
 
-    public Task<RewardPackageDto?> Purchase(string purchaseId) => Task.FromResult<RewardPackageDto?>(null);
+    private readonly Subject<Unit> _purchaseComplete = new();
 
-    public bool IsPossiblePurchase(string purchaseId) => true;
+    /// <summary>Fires when the rewards of a <see cref="PurchaseAndShow"/> have been shown, whichever offer it bought.</summary>
+    public Observable<Unit> WhenPurchaseComplete => _purchaseComplete;
 
-    public bool CheckEnoughCurrency(CostSheet.Row cost) => model.User.SoftCurrency.Value >= cost.GetSC();
+    private UserModel User => model.User;
+
+    public bool IsPossiblePurchase(string purchaseId) =>
+        sheet.Purchase.Find(purchaseId) is { } offer
+        && User.ShopPurchases.GetOrCreate(offer.ProductID).IsWithinLimit(offer);
+
+    public double GetTotalCost(CostSheet.Row cost, CostType type) =>
+        cost.GetGrowingElems(User.Star.Value).Where(line => line.Type == type).Sum(line => line.Amount);
+
+    public double GetTotalReward(RewardSheet.Row reward, RewardType type) =>
+        User.WalkReward(reward.Id, checkChest: false).Where(line => line.Type == type).Sum(line => line.Amount);
+
+    public Observable<double> ObserveTotalCost(CostSheet.Row cost, CostType type) =>
+        Observable.Return(GetTotalCost(cost, type));
+
+    public Observable<double> ObserveTotalReward(RewardSheet.Row reward, RewardType type) =>
+        User.Star.Select(_ => GetTotalReward(reward, type));
+
+    /// <summary>Opens the shop of the first currency of which the player has too little.</summary>
+    public bool CheckEnoughCurrency(CostSheet.Row cost)
+    {
+        foreach (var line in cost.GetGrowingElems(User.Star.Value))
+        {
+            if (line.Type == CostType.SoftCurrency && User.SoftCurrency.Value < line.Amount)
+            {
+                scShopPopup.Show();
+                return false;
+            }
+            if (line.Type == CostType.HardCurrency && User.HardCurrency.Value < line.Amount)
+            {
+                hcShopPopup.Show();
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Opens the stamina offers when the player has too little.</summary>
+    public bool CheckStamina(int stamina)
+    {
+        if (User.Stamina.Value >= stamina)
+            return true;
+
+        ShowStaminaOffers();
+        return false;
+    }
+
+    public void ShowStaminaOffers() =>
+        itemShopPopup.Show(
+            new()
+            {
+                purchaseRow = sheet.Purchase.Get(StaminaOffer),
+                adRow = IsPossiblePurchase(StaminaOffer) ? sheet.Purchase.Find(StaminaAdOffer) : null,
+            }
+        );
+
+    /// <summary>Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead.</summary>
+    public async Task<RewardPackageDto?> Purchase(string purchaseId)
+    {
+        analytics.TryPurchase(purchaseId);
+        var cost = sheet.Purchase.Get(purchaseId).GetCurrentCost(User.LastShopPurchasedBefore);
+        if (cost is not null && !CheckEnoughCurrency(cost))
+            return null;
+
+        var package = await network.Purchase(purchaseId);
+        analytics.CompletePurchase(purchaseId);
+        if (cost?.GetHC() is > 0 and var gems)
+            analytics.CompletePurchaseHC(purchaseId, gems);
+        if (cost?.GetSC() is > 0 and var gold)
+            analytics.CompletePurchaseSC(purchaseId, gold);
+        analytics.Acquired(purchaseId, package);
+        return package;
+    }
+
+    public void PurchaseAndShow(string purchaseId) => PurchaseAndShowAsync(purchaseId).Forget();
+
+    /// <summary>True once this offer has been bought and its rewards have been shown.</summary>
+    public async Task<bool> PurchaseAndShowAsync(string purchaseId)
+    {
+        if (await Purchase(purchaseId) is not { } package)
+            return false;
+
+        await rewardLogic.Show(package, skipChest: false);
+        _purchaseComplete.OnNext(Unit.Default);
+        return true;
+    }
 }

@@ -93,9 +93,6 @@ public sealed class BottomMenuUI : BwUI
     [Inject]
     private readonly DeckPopup.Loader _deckPopup = null!;
 
-    [Inject]
-    private readonly ItemShopPopup.Loader _itemShopPopup = null!;
-
     private UserModel User => _model.User;
     private StageModel CatBoxStage => User.Stages.GetOrCreate(_sheet.Constants.GetString(GameConstants.UnlockCatbox)!);
 
@@ -176,7 +173,7 @@ public sealed class BottomMenuUI : BwUI
                 BTN_Menu_Adventure.OnClick(EnterAdventure),
                 BTN_Menu_Ranking.OnClick(OpenRanking),
                 BTN_Menu_Mail.OnClick(OpenMail),
-                BTN_AddStamina.OnClick(OpenStaminaShop)
+                BTN_AddStamina.OnClick(_purchaseLogic.ShowStaminaOffers)
             )
             .AddTo(this);
     }
@@ -207,15 +204,6 @@ public sealed class BottomMenuUI : BwUI
         await _network.MailIndex();
         _mailPopup.Show();
     }
-
-    private void OpenStaminaShop() =>
-        _itemShopPopup.Show(
-            new()
-            {
-                purchaseRow = _sheet.Purchase.Find("Stamina_1")!,
-                adRow = _purchaseLogic.IsPossiblePurchase("Stamina_1") ? _sheet.Purchase.Find("Stamina_ad") : null,
-            }
-        );
 
     private async Task EnterAdventure()
     {

@@ -42,9 +42,7 @@ public sealed class TownDeckItem : Component
             .CanUpgrade.CombineLatest(cat.CanUpgradeTalent, static (level, talent) => level || talent)
             .SubscribeToActive(LevelEffect);
         if (_skeleton is null)
-            _figureLoad.Disposable = _assetManager
-                .LoadTemplate($"Figures/Cats/{cat.Row.Prefab}.prefab")
-                .Subscribe(Place);
+            _figureLoad.Disposable = _assetManager.LoadCatFigure(cat.Row.Prefab).Subscribe(Place);
     }
 
     public void RemoveCat()
