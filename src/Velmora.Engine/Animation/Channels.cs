@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Velmora.Engine.Maths;
 using Velmora.Engine.Scenes;
@@ -10,9 +11,12 @@ namespace Velmora.Engine.Animation;
 /// </summary>
 internal static class Channels
 {
+    /// <summary>Every figure that enters a room binds the same few dozen paths.</summary>
+    private static readonly ConcurrentDictionary<string, string[]> Parts = new();
+
     /// <summary>Null when the object has no such part: one controller may serve objects that differ.</summary>
     public static Channel? Bind(Node root, string path) =>
-        path.Split('.') switch
+        Parts.GetOrAdd(path, static path => path.Split('.')) switch
         {
             [var property] => OfNode(root, property),
             [var target, var property] => root.GetComponent<Figure>()?.ChannelOf(target, property)

@@ -29,7 +29,15 @@ public sealed class Skin : Asset
         SolveOrder = [.. Enumerable.Range(0, bones.Count).OrderBy(index => DepthOf(index, data))];
     }
 
-    internal int IndexOf(string name) => bones.FindIndex(bone => bone.name == name);
+    internal int IndexOf(string name)
+    {
+        for (var i = 0; i < bones.Count; i++)
+        {
+            if (bones[i].name == name)
+                return i;
+        }
+        return -1;
+    }
 
     private int ParentOf(Bone bone, DataNode data) =>
         IndexOf(bone.parent.Length > 0 ? bone.parent : Root) is >= 0 and var index

@@ -8,6 +8,10 @@ public sealed class Cloner
 {
     private static readonly Dictionary<Type, bool> CopiedByField = [];
 
+    /// <summary>Kept between copies, so that its table need not grow anew for each.</summary>
+    [ThreadStatic]
+    private static Cloner? _spare;
+
     private readonly Dictionary<Entity, Entity> _copies = [];
 
     private Cloner() { }
@@ -24,13 +28,16 @@ public sealed class Cloner
                 $"'{original.Name}' cannot be copied: it or its new parent has been destroyed."
             );
 
-        var cloner = new Cloner();
+        var cloner = _spare ?? new Cloner();
+        _spare = null;
         var copy = cloner.CopyStructure(original, parent, held: true);
         foreach (var (from, to) in cloner._copies)
         {
             if (from is Component)
                 cloner.CopyFields(from, to);
         }
+        cloner._copies.Clear();
+        _spare = cloner;
         copy.Name = $"{original.Name}(Clone)";
         return copy;
     }

@@ -20,7 +20,7 @@ public sealed class StandardFight
     private const int Deliveries = 150;
     private const string Slinger = "Room/Contents/Enemies/RatSlinger.prefab";
 
-    /// <summary>Rats this much stronger than the cats fall at about the rate of a real wave.</summary>
+    /// <summary>At this power about five rats fall, and five are made, in every second.</summary>
     private const double EnemyPower = 30;
 
     private static readonly string[] Team = ["ember", "fletch", "mochi", "pip", "saffron", "penny"];
