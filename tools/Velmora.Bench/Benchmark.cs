@@ -56,6 +56,16 @@ internal abstract class Benchmark
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / runs;
     }
 
+    /// <summary>Says so when a figure has to be left out.</summary>
+    protected static bool HasDisplayFor(string figure)
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return true;
+
+        Console.Error.WriteLine($"{figure} needs a display; xvfb-run gives it one.");
+        return false;
+    }
+
     private static void WarmUp(Action action, int runs)
     {
         for (var i = 0; i < Math.Min(runs, WarmUpRuns); i++)

@@ -12,11 +12,8 @@ internal sealed class StartBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.Error.WriteLine("start.ms needs a display; xvfb-run gives it one.");
+        if (!HasDisplayFor("start.ms"))
             yield break;
-        }
 
         var times = Enumerable.Range(0, Runs).Select(_ => TimeOneStart()).Order().ToList();
         yield return ("start.ms", times[Runs / 2]);

@@ -42,11 +42,11 @@ public sealed class RoomAssetLoader(
         IProgress<float>? progress
     )
     {
-        foreach (var piece in RoomParents.SelectMany(RoomUtil.FindObjectInLevel))
-            piece.Destroy();
+        var oldRoom = RoomParents.SelectMany(RoomUtil.FindObjectInLevel).ToList();
+        oldRoom.ForEach(piece => piece.Destroy());
 
         // Destruction lands at the end of the frame, so the old walls would still be baked in.
-        await Wait.NextFrame(navigation);
+        await Wait.Until(() => oldRoom.TrueForAll(piece => piece.IsDestroyed), navigation);
 
         var file = await asset.LoadTextAsset($"{RoomConfig.dataAddress}/{dataId}.json").FirstAsync();
         var data = SpawnerData.FromJson(file.Text);
@@ -143,7 +143,7 @@ public sealed class RoomAssetLoader(
     {
         try
         {
-            return await asset.InitTemplate(address, build);
+            return await asset.InitTemplate(address, BuildNamed);
         }
         catch (Exception exception)
         {
@@ -153,6 +153,14 @@ public sealed class RoomAssetLoader(
         finally
         {
             progress?.Report(1);
+        }
+
+        // Markers and cats are looked up by the names of their templates.
+        Node BuildNamed(Node template)
+        {
+            var instance = build(template);
+            instance.Name = template.Name;
+            return instance;
         }
     }
 
