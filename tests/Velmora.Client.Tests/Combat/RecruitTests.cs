@@ -1,13 +1,14 @@
 using System.Numerics;
 using R3;
 using Velmora.Client.Combat.Agents;
+using Velmora.Client.Combat.Ai;
 using Velmora.Client.Run;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
 
 namespace Velmora.Client.Tests.Combat;
 
-/// <summary>The cats that join on the way, each alone against rats that cannot be worn down.</summary>
+/// <summary>The cats that join on the way, each alone against rats that stand still and cannot be worn down.</summary>
 public sealed class RecruitTests : IDisposable
 {
     private readonly HeadlessGame _game = new();
@@ -75,13 +76,14 @@ public sealed class RecruitTests : IDisposable
         _run.Leader().AddStat(CombatStat.Accuracy, -1);
         _run.CatLeader.Value!.SetState(CatController.MoveState.Idle);
         _cat = _run.Cats.Single(agent => agent.ResourceId == cat);
+        _cat.NavAgent!.Warp(new Vector3(0, 0, -2.5f));
         _cat.AddStat(CombatStat.NormalAttackUpgrade, rank);
         _cat.AddStat(CombatStat.SpecialUpgrade, rank);
         _rats = _game.FightRats(new Vector3(0, 0, 0), new Vector3(2, 0, 1), new Vector3(-2, 0, 2));
         foreach (var rat in _rats)
         {
             rat.SetBattlePower(1e4);
-            rat.AddStat(CombatStat.MoveSpeed, -0.99f);
+            rat.RequireComponent<BehaviourTreeHelper>().DestroyNow();
         }
     }
 

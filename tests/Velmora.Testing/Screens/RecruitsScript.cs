@@ -14,11 +14,11 @@ public sealed class RecruitsScript : ScreenScript
     [
         ("boulder", 0.08f, 0.75f),
         ("pip", 0.45f, 1.55f),
-        ("saffron", 0.2f, 1.3f),
-        ("barnacle", 0.08f, 0.66f),
+        ("saffron", 0.06f, 1.3f),
+        ("barnacle", 0.08f, 0.54f),
         ("penny", 0.35f, 0.85f),
-        ("willow", 0.3f, 2.2f),
-        ("thistle", 0.22f, 1.8f),
+        ("willow", 0.15f, 2.2f),
+        ("thistle", 0.18f, 1.8f),
     ];
 
     private static readonly string[] Props = (
@@ -40,7 +40,7 @@ public sealed class RecruitsScript : ScreenScript
             foreach (var rat in Game.FightRats(Rats))
             {
                 rat.SetBattlePower(200);
-                rat.AddStat(CombatStat.MoveSpeed, -0.9f);
+                rat.AddStat(CombatStat.MoveSpeed, -0.55f);
             }
 
             var attacks = run.GetCatModel(follower)!.AttackCount;
