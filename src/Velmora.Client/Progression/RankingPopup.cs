@@ -14,5 +14,6 @@ public sealed class RankingPopup : BwPopup<RankingPopup.Parameter, Unit, Ranking
     public sealed class Parameter
     {
         public OpenType type;
+        public string catId = "";
     }
 }

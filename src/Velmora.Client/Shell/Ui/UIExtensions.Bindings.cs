@@ -65,6 +65,10 @@ public static partial class UIExtensions
     public static IDisposable OnClick(this Button button, Action action) =>
         button.WhenClicked.Subscribe(action, static (_, run) => run());
 
+    /// <summary>Runs each time the toggle is switched on.</summary>
+    public static IDisposable OnChosen(this Toggle toggle, Action action) =>
+        toggle.WhenChanged.Where(static isOn => isOn).Subscribe(action, static (_, run) => run());
+
     /// <summary>Starts a flow on a click, unless the one before is still running. Failures go to the log.</summary>
     public static IDisposable OnClick(this Button button, Func<Task> flow)
     {

@@ -26,6 +26,20 @@ public static partial class UIExtensions
         return parent.Children.LastOrDefault(child => child.Name == name);
     }
 
+    /// <summary>Starts an effect afresh, and switches it off again after a while.</summary>
+    public static void ShowFor(this Node effect, float seconds)
+    {
+        if (!effect.IsAlive())
+            return;
+
+        effect.SetActive(false);
+        effect.SetActive(true);
+        Observable
+            .Timer(TimeSpan.FromSeconds(seconds), GameTime.RealProvider)
+            .Subscribe(_ => effect.SetActive(false))
+            .UntilDisabled(effect);
+    }
+
     /// <summary>The children are destroyed at the end of the frame.</summary>
     public static void ClearChildren(this Node? parent)
     {

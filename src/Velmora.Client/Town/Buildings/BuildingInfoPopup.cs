@@ -115,10 +115,7 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
         }
 
         _index = Math.Clamp(_index + direction, 0, _parameter.buildingModels.Count - 1);
-        var sync = new AssetSync();
-        UpdateModel(sync);
-        sync.WhenComplete.Subscribe(_ => UI_Swipe.Recover()).AddTo(_modelDisposables);
-        sync.Sync().AddTo(_modelDisposables);
+        UI_Swipe.RecoverAfter(UpdateModel).AddTo(_modelDisposables);
     }
 
     private void UpdateModel(AssetSync sync)
@@ -246,12 +243,7 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
     private void Celebrate()
     {
         animator?.SetTrigger("Upgrade");
-        OBJ_VFX.SetActive(false);
-        OBJ_VFX.SetActive(true);
-        Observable
-            .Timer(TimeSpan.FromSeconds(EffectSeconds), GameTime.RealProvider)
-            .Subscribe(_ => OBJ_VFX.SetActive(false))
-            .UntilDisabled(OBJ_VFX);
+        OBJ_VFX.ShowFor(EffectSeconds);
     }
 
     private static string Format(double amount) => amount.FormatBigNumber(floor: false);

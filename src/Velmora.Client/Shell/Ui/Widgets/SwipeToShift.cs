@@ -52,6 +52,14 @@ public sealed class SwipeToShift : BwUI, IDragHandler
     public static float RubberDelta(float overStretching, float viewSize) =>
         MathF.CopySign((1 - 1 / (MathF.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize, overStretching);
 
+    /// <summary>Fills in the new page, and brings it back once what it loads has arrived.</summary>
+    public IDisposable RecoverAfter(Action<AssetSync> fillPage)
+    {
+        var sync = new AssetSync();
+        fillPage(sync);
+        return Disposable.Combine(sync.WhenComplete.Subscribe(_ => Recover()), sync.Sync());
+    }
+
     /// <summary>Turns the page as a swipe would, for an arrow button.</summary>
     public void Shift(int index)
     {
