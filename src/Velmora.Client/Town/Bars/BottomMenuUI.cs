@@ -4,6 +4,8 @@ using Velmora.Client.Progression;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shop;
+using Velmora.Client.Shop.Achievements;
+using Velmora.Client.Shop.Mail;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Tweens;

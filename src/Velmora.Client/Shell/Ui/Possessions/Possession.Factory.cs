@@ -148,6 +148,9 @@ public sealed partial record Possession
                 ? CreateList(sheet.Rewards[specifier], amount.RoundToInt())
                 : [Create(type, specifier, amount)];
 
+        public List<Possession> CreateList(MailModel mail) =>
+            CreateList(mail.RewardType.Value, mail.RewardSpecifier.Value, mail.RewardAmount.Value);
+
         public List<Possession> CreateList(RewardPackageDto package, bool combineSameItem) =>
             CreateList(package.Items, combineSameItem);
 

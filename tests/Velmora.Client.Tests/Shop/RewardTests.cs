@@ -1,0 +1,97 @@
+using R3;
+using Velmora.Client.Shell.Ui.Possessions;
+using Velmora.Client.Shop;
+using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
+using Velmora.Engine.Platform;
+using Velmora.Testing;
+
+namespace Velmora.Client.Tests.Shop;
+
+public sealed class RewardTests : TownPlayerTest
+{
+    private PurchaseLogic Purchases => Game.Resolve<PurchaseLogic>();
+
+    [Fact]
+    public void A_bought_box_is_paid_once_and_shows_its_chest_then_its_cat_then_its_list()
+    {
+        var completed = 0;
+        using var _ = Purchases.WhenPurchaseComplete.Subscribe(_ => completed++);
+        Purchases.PurchaseAndShow("Catbox_Tutorial");
+
+        var chest = Settled<ChestPopup>();
+        Game.PressKey(Key.Escape);
+        Game.Tap(chest.BTN_Confirm);
+        Game.Tap(chest.BTN_Chest);
+        Game.WaitFor<CatRecruitPopup>();
+        Game.PressKey(Key.Escape);
+        var card = Game.WaitFor<CatRecruitItem>();
+        Game.Advance(1);
+        Assert.Equal(("Pip", true), (card.TXT_Name.Text, card.OBJ_NewCat.ActiveSelf));
+
+        Game.PressKey(Key.Escape);
+        Assert.Equal(0, completed);
+        TakeRewards();
+        Game.Advance(2);
+        Assert.False(IsOpen<ChestPopup>() || IsOpen<CatRecruitPopup>() || IsOpen<RewardPopup>());
+        Assert.Equal((1, 1), (completed, Calls("/purchase/purchase")));
+    }
+
+    [Fact]
+    public void A_duplicate_turns_into_coins_and_a_cat_that_only_the_pass_would_give_gets_no_card()
+    {
+        var withheld = Prizes.Line(RewardType.Cat, "willow");
+        withheld.Tag = RewardTag.SuperPassPossible;
+        _ = Show("Box_Small", skipChest: true, withheld, Prizes.Duplicate("fletch"));
+
+        Game.WaitFor<CatRecruitItem>();
+        Game.Advance(0.5f);
+        var card = Assert.Single(Game.WaitFor<CatRecruitPopup>().GetComponentsInChildren<CatRecruitItem>());
+        Assert.Equal(("Fletch", false), (card.TXT_Name.Text, card.OBJ_NewCat.ActiveSelf));
+        Game.Advance(1.5f);
+        Assert.Equal(("Fletch Coin", "15"), (card.TXT_Name.Text, card.UI_PossessionItem.amountText.Text));
+        Assert.False(IsOpen<ChestPopup>());
+    }
+
+    [Fact]
+    public void An_empty_package_shows_nothing_and_an_unknown_chest_still_shows_its_rewards()
+    {
+        Assert.True(Show("nothing", skipChest: false).IsCompletedSuccessfully);
+
+        var box = Game.Resolve<SheetContainer>().Rewards.Get("Box_Small");
+        typeof(RewardSheet.Row).GetProperty(nameof(box.Chest))!.SetValue(box, "Chests/Lost");
+        var gold = (double amount) => Prizes.Line(RewardType.SoftCurrency, null, amount);
+        var shown = Show(box.Id, skipChest: false, gold(100), gold(50));
+
+        var cell = Assert.Single(Settled<RewardPopup>().GetComponentsInChildren<PossessionItem>());
+        Assert.Equal("150", cell.amountText.Text);
+        TakeRewards();
+        Game.Run(shown);
+    }
+
+    [Fact]
+    public void A_player_who_is_short_is_sent_to_that_currencys_shop_and_buys_nothing()
+    {
+        // Only which shop is asked for matters here, not whether it can be shown.
+        Game.Log.AllowError(nameof(HCShopPopup));
+        SetGems(0);
+
+        Assert.Null(Game.Run(Purchases.Purchase("Shop_SC_1")));
+        Assert.Equal(0, Calls("/purchase/purchase"));
+    }
+
+    [Fact]
+    public void A_daily_offer_sells_out_and_returns_with_the_clock()
+    {
+        Assert.NotNull(Game.Run(Purchases.Purchase("Shop_HC_1")));
+        Assert.False(Purchases.IsPossiblePurchase("Shop_HC_1"));
+
+        Game.Clock.Advance(TimeSpan.FromHours(25));
+        Assert.True(Purchases.IsPossiblePurchase("Shop_HC_1"));
+        Assert.False(Purchases.IsPossiblePurchase("nothing"));
+    }
+
+    private Task Show(string rewardId, bool skipChest, params List<RewardDto> lines) =>
+        Game.Resolve<RewardLogic>().Show(new() { RewardId = rewardId, Items = lines }, skipChest);
+}
