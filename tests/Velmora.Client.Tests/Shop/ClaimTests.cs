@@ -93,7 +93,10 @@ public sealed class ClaimTests : TownPlayerTest
 
         Game.Tap(rows.ElementAt(2).BTN_Claim);
         TakeRewards();
-        Assert.Equal((gems + 50, "lone_cat", "3/3"), (Gems, rows.Last().Data.Id.Value, rows.Last().TXT_MissionScore.Text));
+        Assert.Equal(
+            (gems + 50, "lone_cat", "3/3"),
+            (Gems, rows.Last().Data.Id.Value, rows.Last().TXT_MissionScore.Text)
+        );
 
         Game.Tap(popup.BTN_CollectAll);
         TakeRewards();

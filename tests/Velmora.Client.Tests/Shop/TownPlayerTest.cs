@@ -29,7 +29,8 @@ public abstract class TownPlayerTest : IDisposable
     protected static bool IsOpen<T>()
         where T : BwPopup => Scene.FindComponent<T>() is not null;
 
-    protected int Calls(string path) => Line.Requests.Count(request => request.EndsWith(path, StringComparison.Ordinal));
+    protected int Calls(string path) =>
+        Line.Requests.Count(request => request.EndsWith(path, StringComparison.Ordinal));
 
     protected void SetGems(int gems) => Game.Run(Network.CheatSet(RewardType.HardCurrency, null, gems));
 

@@ -30,7 +30,10 @@ public sealed class WheelTests : TownPlayerTest
         Game.Tap(wheel.BTN_Confirm);
 
         var lines = Game.Run(won).Items;
-        Assert.Equal(stops.Select(slot => (slot.Type.Value, slot.Amount.Value)), lines.Select(line => (line.Type, line.Amount)));
+        Assert.Equal(
+            stops.Select(slot => (slot.Type.Value, slot.Amount.Value)),
+            lines.Select(line => (line.Type, line.Amount))
+        );
         var gemsWon = lines.Skip(1).Where(line => line.Type == RewardType.HardCurrency).Sum(line => line.Amount);
         Assert.Equal((gemsBefore - 30 + gemsWon, 2), (Gems, Calls("/adventure/wheel")));
     }

@@ -24,7 +24,8 @@ public sealed class MailInfoPopup : BwPopup<MailModel, Unit, MailInfoPopup>
     [Inject]
     private readonly AlertPopup.Loader _alertPopup = null!;
 
-    protected override void OnPrepare(AssetSync sync) => UI_Rewards.UpdateData(_possession.CreateList(_parameter), sync);
+    protected override void OnPrepare(AssetSync sync) =>
+        UI_Rewards.UpdateData(_possession.CreateList(_parameter), sync);
 
     protected override void OnShowing() =>
         WhileShown(

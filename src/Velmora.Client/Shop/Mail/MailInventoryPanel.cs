@@ -10,7 +10,9 @@ public sealed class MailInventoryPanel : InventoryPanel<MailInventoryItem, MailM
         _model
             .User.Mails.Subscribe(mails =>
                 Refresh(
-                    mails.Values.Where(mail => mail.ExpiresAt.Value > TimeModel.Now).OrderByDescending(mail => mail.Id.Value)
+                    mails
+                        .Values.Where(mail => mail.ExpiresAt.Value > TimeModel.Now)
+                        .OrderByDescending(mail => mail.Id.Value)
                 )
             )
             .AddTo(this);
