@@ -4,9 +4,17 @@ namespace Velmora.Client.Progression;
 [Popup("UI/Popup/ChapterClearPopup.prefab")]
 public sealed class ChapterClearPopup : BwPopup<ChapterClearPopup.Parameter, Unit, ChapterClearPopup>
 {
+    public Image IMG_Chapter = null!;
+    public Button BTN_Confirm = null!;
     public Label TXT_Text = null!;
 
-    protected override void OnShowing() => TXT_Text.Text = _parameter.text;
+    public override void Close() => Hide(Unit.Default);
+
+    protected override void OnShowing()
+    {
+        TXT_Text.Text = _parameter.text;
+        WhileShown(ShowSprite(IMG_Chapter, _parameter.img), BTN_Confirm.OnClick(Close));
+    }
 
     public sealed class Parameter
     {

@@ -14,6 +14,8 @@ public sealed class RankingPopup : BwPopup<RankingPopup.Parameter, Unit, Ranking
     public sealed class Parameter
     {
         public OpenType type;
+        public string chapterId = "";
+        public string stageId = "";
         public string catId = "";
     }
 }
