@@ -13,6 +13,7 @@ public sealed class FramePainter : IDisposable
     private readonly TextureCache _textures = new();
     private readonly DrawList _stretch = new();
     private RenderTexture2D _smallWorld;
+    private ShaderFeatures? _features;
 
     /// <summary>Draws a frame into part of the window.</summary>
     public void Paint(Frame frame, Viewport viewport) => Paint(frame, viewport, 0);
@@ -124,6 +125,9 @@ public sealed class FramePainter : IDisposable
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         _stream.Upload(list);
 
+        // The window library, or another list's matrix, may have come in between.
+        _features = null;
+
         var whole = new ScreenClip(0, 0, viewport.Width, viewport.Height);
         foreach (var command in list.Commands)
         {
@@ -156,7 +160,9 @@ public sealed class FramePainter : IDisposable
     private void DrawRun(in DrawCommand command, DepthMode depth, ShaderFeatures features, in Matrix4x4 toClip)
     {
         SetDepth(depth);
-        _shaders.Use(features, toClip);
+        if (features != _features)
+            _shaders.Use(features, toClip);
+        _features = features;
         Rlgl.DrawVertexArray(command.FirstIndex, command.IndexCount);
     }
 
