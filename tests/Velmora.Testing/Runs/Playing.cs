@@ -28,12 +28,17 @@ public static class Playing
     private static readonly string[] FirstTeam = ["marmalade", "fletch", "mochi"];
 
     /// <summary>Pays for a chapter stage and enters it with the player's own team. It ends in the real result.</summary>
-    public static AdventureModel StartStage(this HeadlessGame game, string stageId = FirstStage, bool auto = true)
+    public static AdventureModel StartStage(
+        this HeadlessGame game,
+        string stageId = FirstStage,
+        bool auto = true,
+        AdventureMetadata? metadata = null
+    )
     {
         var sheets = game.SignedIn();
         game.Run(game.Resolve<NetworkLogic>().AdventureEnter(stageId));
         var user = game.Resolve<ModelContainer>().User;
-        return game.StartRun(new RoomLoadRequest_Adventure(sheets, user, stageId, new()), auto);
+        return game.StartRun(new RoomLoadRequest_Adventure(sheets, user, stageId, metadata ?? new()), auto);
     }
 
     /// <summary>Enters one room, or all those of a stage, with any cats. It ends without a revive and without a result.</summary>

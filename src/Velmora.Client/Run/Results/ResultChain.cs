@@ -30,6 +30,9 @@ public sealed class ResultChain(
 {
     private UserModel User => model.User;
 
+    /// <summary>Something else, such as a refused login, is taking the scene away, and has closed the popups with it.</summary>
+    private bool IsLeaving => transition.IsShowing;
+
     private int MissionIndex => User.CurrentSuperPass.Value?.MissionIndex.Value ?? 0;
 
     public async Task ShowAdventureResult(bool didPlayerWin)
@@ -55,13 +58,15 @@ public sealed class ResultChain(
 
         await rewardLogic.ShowRecruit(reward);
         var replays = await resultPopup.ShowAsync(new(reward, adventure.StageId, didPlayerWin, lastSeed));
-        await (replays ? Replay() : ReturnToMap());
+        if (!IsLeaving)
+            await (replays ? Replay() : ReturnToMap());
     }
 
     public async Task ShowColosseumResult(bool didPlayerWin)
     {
         await pvpResultPopup.ShowAsync(new(didPlayerWin));
-        await transition.ProcessLoadSceneAsync(SceneKeys.Town, null, 0, 1);
+        if (!IsLeaving)
+            await transition.ProcessLoadSceneAsync(SceneKeys.Town, null, 0, 1);
     }
 
     private RunScore ScoreWin() =>

@@ -92,6 +92,7 @@ public sealed partial class TopMenuUI : BwUI
                 ]
         );
         effect.SetTarget(TXT_Star.Node);
+        effect.GetComponentInChildren<ParticleEmitter>()!.Zone = TXT_Star.Node;
         effect.Node.Destroy(2);
 
         Frames

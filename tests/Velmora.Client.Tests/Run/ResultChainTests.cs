@@ -1,0 +1,187 @@
+using Velmora.Client.Run;
+using Velmora.Client.Run.Display;
+using Velmora.Client.Run.Results;
+using Velmora.Client.Shell.Boot;
+using Velmora.Client.Shell.Ui.Dialogs;
+using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
+using Velmora.Engine.Platform;
+using Velmora.Testing;
+using Velmora.Testing.Runs;
+
+namespace Velmora.Client.Tests.Run;
+
+public sealed class ResultChainTests : StageTest
+{
+    private const string Result = "/adventure/result";
+    private const string Enter = "/adventure/enter";
+
+    [Fact]
+    public void AWinEarnsBonusesForTimeHealthAndAim()
+    {
+        var constants = Game.Resolve<SheetContainer>().Constants;
+        var (leader, follower) = (new AdventureCatModel(), new AdventureCatModel());
+        leader.AttackCount = Enumerable.Range(0, 8).ToDictionary(id => $"{id}", id => id < 6);
+
+        var score = RunScore.OfWin(1000, 30, [leader, follower], leader, constants);
+        Assert.Equal(30_000 / constants.GetFloat(GameConstants.TimeBonus), score.TimeBonus, 3);
+        Assert.Equal(1000 * constants.GetFloat(GameConstants.PerfectBonus), score.PerfectBonus, 3);
+        Assert.Equal(750 * constants.GetFloat(GameConstants.AccuracyBonus), score.AccuracyBonus, 3);
+        Assert.Equal(0, score.SpecialAccuracyBonus);
+
+        follower.DamageReceived.Value = 1;
+        Assert.Equal(0, RunScore.OfWin(1000, 30, [leader, follower], leader, constants).PerfectBonus);
+        Assert.Equal((2500, 2502), (new RunScore(2500.5).Total, new RunScore(2501.5).Total));
+    }
+
+    [Fact]
+    public void StarsAndRecordAreJudgedOnTheScoreThatIsSent()
+    {
+        var run = Game.StartStage(auto: false);
+        run.RemainTime.Value = 0;
+        run.Deck.Values.First().DamageReceived.Value = 1;
+        run.Win(run.StageRow!.Star3 - 0.4);
+
+        var popup = Opened<ScorePopup>();
+        Game.Advance(2.5f);
+        Assert.Equal($"{run.StageRow.Star3}", popup.TXT_TotalScore.Text);
+        Assert.All(popup.OBJ_Star, star => Assert.True(star.ActiveSelf));
+        Assert.False(popup.OBJ_NewRecordBG.ActiveSelf);
+
+        Game.SkipToResult();
+        Assert.Equal(0, CallsTo("/ranking/result"));
+    }
+
+    [Fact]
+    public void AFailedRankingIsSkipped()
+    {
+        Fail("/ranking/result");
+        Game.StartStage().Win(100_000);
+        Game.Tap(Opened<ScorePopup>().BTN_Confirm);
+
+        var alert = Opened<AlertPopup>();
+        Game.Advance(1);
+        Assert.True(Popups.IsLastPopup(alert));
+
+        Game.Tap(Game.SkipToResult().BTN_Confirm);
+        WaitForScene(SceneKeys.Town);
+    }
+
+    [Theory]
+    [InlineData("BTN_Yes", 2)]
+    [InlineData("BTN_No", 1)]
+    public void AFailedResultCanBeSentAgainOrLeft(string answer, int calls)
+    {
+        Fail(Result);
+        Game.StartStage().Lose();
+        Opened<AlertPopup>();
+        Line.Mend();
+        Game.PressKey(Key.Escape);
+
+        Opened<YesNoPopup>();
+        Game.Tap(answer);
+        if (calls > 1)
+            Game.Tap(Opened<AdventureResultPopup>().BTN_Confirm);
+        WaitForScene(SceneKeys.Town);
+        Assert.Equal(calls, CallsTo(Result));
+    }
+
+    [Fact]
+    public void GivingUpPostsOneResultAndLeavesNothingToResumeOrPause()
+    {
+        var run = Game.StartStage();
+        Game.PlayUntil(() => User.ResumeData is not null);
+        var display = Game.WaitFor<IngameUI>();
+        Game.Tap(display.BTN_Options);
+        var pause = Opened<PausePopup>();
+        Assert.True(run.IsPause.Value);
+        Assert.False(pause.TXT_NoRewards.Node.ActiveSelf);
+
+        Game.Tap(pause.BTN_Exit);
+        run.Lose();
+        display.BTN_Options.Click();
+        var result = Opened<AdventureResultPopup>();
+
+        Assert.Null(User.ResumeData);
+        Assert.True(result.OBJ_Defeat.ActiveSelf && Popups.IsLastPopup(result));
+        Assert.Equal((1, 1), (CallsTo(Result), Popups.OpenPopupCount));
+    }
+
+    [Fact]
+    public void AReplayIsPaidOnceAndCannotBeLeftHalfWay()
+    {
+        var first = Game.StartStage();
+        first.Lose();
+        var result = Opened<AdventureResultPopup>();
+        var stamina = User.Stamina.Value;
+
+        result.BTN_Replay.Click();
+        Game.Run(result.HandleReplay());
+        result.Close();
+        WaitForNextRun(first);
+
+        Assert.Equal(2, CallsTo(Enter));
+        Assert.Equal(stamina - User.Stages[first.StageId].RequiredStamnia, User.Stamina.Value);
+    }
+
+    [Fact]
+    public void ARefusedLoginDuringTheResultEndsOnTheStartScreen()
+    {
+        Game.StartStage().Lose();
+        var result = Opened<AdventureResultPopup>();
+        Fail(Enter, 403);
+        Game.Log.AllowError("Access Denied");
+        Game.Tap(result.BTN_Replay);
+        Opened<AlertPopup>().Close();
+
+        WaitForScene(SceneKeys.PreLoading);
+        Game.Advance(3);
+        Assert.Equal(SceneKeys.PreLoading, Game.Resolve<Transition>().CurrentSceneName);
+    }
+
+    [Fact]
+    public void AutoRepeatPlaysTheChosenNumberOfRunsAndThenWaits()
+    {
+        var selection = Game.Spawn("UI/Run/AutoRepeatSelection.prefab", Game.Spawn("UI/Kit/Popup.prefab"))
+            .RequireComponent<AutoRepeatSelection>();
+        selection.Init(ChapterMode.Story, isAllowed: true);
+        Game.Tap(selection.BTN_AutoRepeat);
+        Game.Tap(selection.BTN_AutoRepeatSetting);
+        Game.Tap(selection.GetToggle(2)!);
+
+        var first = Game.StartStage(metadata: new() { autoAllowed = true });
+        first.Lose();
+        var second = WaitForNextRun(first);
+        Assert.True(second.AutoRepeat.Value && second.AutoControl.Value);
+
+        second.Lose();
+        Opened<AdventureResultPopup>();
+        Game.Advance(3);
+        Assert.False(second.AutoRepeat.Value);
+        Assert.Equal(2, CallsTo(Enter));
+    }
+
+    [Fact]
+    public void APassBoughtAtTheResultAddsItsShareOfTheLoot()
+    {
+        Game.StartStage().Win(100);
+        var result = Game.SkipToResult();
+        Assert.True(result.BTN_SuperPass.Node.ActiveInHierarchy);
+
+        Game.Run(Game.Resolve<Client.Net.NetworkLogic>().CheatPurchase(User.CurrentSuperPass.Value.GetPurchaseRow()!.Id));
+        Game.Advance(1);
+        Assert.Equal(1, CallsTo(Endpoints.SuperpassAdventure.Path));
+        Assert.False(result.BTN_SuperPass.Node.ActiveSelf);
+    }
+
+    private void WaitForScene(string key) => Game.WaitUntil(() => Game.Resolve<Transition>().CurrentSceneName == key);
+
+    private AdventureModel WaitForNextRun(AdventureModel previous)
+    {
+        Game.WaitUntil(() => Game.Resolve<Transition>().IsShowing);
+        Game.WaitForScene(SceneKeys.Room);
+        var run = Game.Resolve<AdventureModel>();
+        Assert.NotSame(previous, run);
+        return run;
+    }
+}
