@@ -2,7 +2,10 @@ using System.Numerics;
 using Velmora.Client.Data;
 using Velmora.Client.Run.Dialogue;
 using Velmora.Client.Run.Display;
+using Velmora.Client.Run.Requests;
+using Velmora.Client.Shell.Boot;
 using Velmora.Client.Text;
+using Velmora.Core.Data.Sheets;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Ui;
 using Velmora.Testing;
@@ -114,6 +117,19 @@ public sealed class DisplayTests : StageTest
 
         Game.Advance(2);
         Assert.Empty(leader.GetComponentsInChildren<SpeechBubble>());
+    }
+
+    [Fact]
+    public void ATryOutHasOnlyTheWayBackToTown()
+    {
+        var sheets = Game.Resolve<SheetContainer>();
+        Game.StartRun(new RoomLoadRequest_CatTest(sheets, sheets.Cats.Find("marmalade")!, 10), auto: false);
+        var display = Game.WaitFor<IngameUI>();
+        Node[] hidden = [display.OBJ_Score, display.OBJ_Timer, display.BTN_Options.Node, display.BTN_PerfectClear.Node];
+        Assert.All(hidden, node => Assert.False(node.ActiveSelf));
+
+        Game.Tap(display.BTN_Close);
+        Game.WaitForScene(SceneKeys.Town);
     }
 
     private static string? Shown(Label label) => label.Node.ActiveSelf ? label.Text : null;

@@ -1,6 +1,7 @@
 using Velmora.Client.Run;
 using Velmora.Client.Run.Results;
 using Velmora.Client.Shell.Ui.Popups;
+using Velmora.Client.Shop.Wheel;
 
 namespace Velmora.Testing.Runs;
 
@@ -26,7 +27,10 @@ public static class Endings
             {
                 if (popups.IsLastPopup(popups.Get<AdventureResultPopup>()))
                     return true;
-                popups.CloseLastPopup();
+                if (popups.Get<RewardWheelPopup>() is { } wheel && popups.IsLastPopup(wheel))
+                    Array.Find([wheel.BTN_Free, wheel.BTN_Confirm], button => button.Node.ActiveInHierarchy)?.Click();
+                else
+                    popups.CloseLastPopup();
                 return false;
             },
             what: "the result"

@@ -1,6 +1,7 @@
 using Velmora.Client.Combat.Buffs;
 using Velmora.Client.Data;
 using Velmora.Client.Run;
+using Velmora.Client.Run.Dialogue;
 using Velmora.Client.Run.Display;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Run.Results;
@@ -20,6 +21,8 @@ public sealed class ResultScript : ScreenScript
         Lose();
         FightAFriend();
         PlayAndWin();
+        WinNarrowly();
+        MeetABoss();
     }
 
     private void PlayAndWin()
@@ -49,9 +52,32 @@ public sealed class ResultScript : ScreenScript
         Picture("ScorePopup", after: 2.6f);
         Game.Tap(score.BTN_Stats);
         Picture("GamePlayStatPopup");
+    }
+
+    private void WinNarrowly()
+    {
+        Game.StartStage().Win(500);
+        Game.WaitFor<ScorePopup>();
+        Picture("ScorePopup-one-star", after: 2);
 
         Game.SkipToResult();
         Picture("AdventureResultPopup");
+    }
+
+    private void MeetABoss()
+    {
+        var run = Game.StartTrial("meadow_brute", auto: false);
+        Game.WaitUntil(() => run.Enemies.Any(enemy => enemy.IsBoss));
+        Game.Resolve<DialogueManager>().RegisterActor("Boss", run.Enemies.First(enemy => enemy.IsBoss).Node);
+        Game.Spawn("Room/Contents/Dialogue_Bramblejaw.prefab");
+        Picture("SpeechBubble-boss", after: 2.4f);
+
+        var selection = Game.Spawn("UI/Run/AutoRepeatSelection.prefab", Game.Spawn("UI/Kit/Popup.prefab").Find("Window/Body"))
+            .RequireComponent<AutoRepeatSelection>();
+        selection.Init(ChapterMode.Story, isAllowed: true);
+        selection.BTN_AutoRepeat.Click();
+        selection.BTN_AutoRepeatSetting.Click();
+        Picture("AutoRepeatSelection");
     }
 
     private void Lose()

@@ -4,12 +4,20 @@ using Velmora.Engine.Rendering;
 
 namespace Velmora.Client.Run.Dialogue;
 
-/// <summary>A line of speech that types itself out over its speaker, and slides aside to stay on the screen.</summary>
+/// <summary>A line of speech that types itself out over its speaker, and slides to stay in view.</summary>
 public sealed class SpeechBubble : Component
 {
+    /// <summary>The share of the screen's height above which the display of the run would cover it.</summary>
+    private const float HighestTop = 0.76f;
+
     public Label richText = null!;
     public Label nameTag = null!;
     public Node nameTagPanel = null!;
+
+    public Node canvas = null!;
+
+    /// <summary>The point of the tail, which carries the rest.</summary>
+    public UiRect tip = null!;
 
     /// <summary>The balloon without its tail.</summary>
     public UiRect balloon = null!;
@@ -24,14 +32,19 @@ public sealed class SpeechBubble : Component
 
     protected override void OnLateUpdate()
     {
-        if (Camera.Main is not { } camera || balloon.Node.Parent is not { } tip)
+        if (Camera.Main is not { } camera)
             return;
 
-        var x = camera.WorldToScreenPoint(tip.Position).X;
-        var pixelsPerUnit = camera.WorldToScreenPoint(tip.Position + camera.Node.Right * tip.WorldScale.X).X - x;
-        var half = balloon.Size.X / 2 * pixelsPerUnit;
-        var kept = MathF.Max(half, MathF.Min(x, Device.Current.Display.Size.X - half));
-        var shift = pixelsPerUnit > 0 ? MathF.Round((kept - x) / pixelsPerUnit) : 0;
-        balloon.AnchoredPosition = balloon.AnchoredPosition with { X = shift };
+        var speaker = camera.WorldToScreenPoint(canvas.Position);
+        var pixelsPerUnit = camera.WorldToScreenPoint(canvas.Position + camera.Node.Right * canvas.WorldScale.X).X - speaker.X;
+        if (pixelsPerUnit <= 0)
+            return;
+
+        var (at, screen) = (speaker.AsVector2() / pixelsPerUnit, Device.Current.Display.Size / pixelsPerUnit);
+        var half = balloon.Size.X / 2;
+        var aside = MathF.Max(half, MathF.Min(at.X, screen.X - half)) - at.X;
+        var down = MathF.Min(0, screen.Y * HighestTop - balloon.Size.Y - at.Y);
+        balloon.AnchoredPosition = balloon.AnchoredPosition with { X = aside };
+        tip.AnchoredPosition = new(0, down);
     }
 }

@@ -53,8 +53,10 @@ public sealed class ResultChain(
             await ShowScore(stage.Row, score, prevTotalScore);
 
         analytics.CompleteSuperpassMission(prevMissionIndex, MissionIndex);
-        if (didPlayerWin && stage.Row.WheelReward.Ref is not null)
+        if (!IsLeaving && didPlayerWin && stage.Row.WheelReward.Ref is not null)
             await ShowWheel();
+        if (IsLeaving)
+            return;
 
         await rewardLogic.ShowRecruit(reward);
         var replays = await resultPopup.ShowAsync(new(reward, adventure.StageId, didPlayerWin, lastSeed));
@@ -134,7 +136,7 @@ public sealed class ResultChain(
     private async Task ShowScore(StageSheet.Row stage, RunScore score, double prevTotalScore)
     {
         await scorePopup.ShowAsync(new(stage, score, prevTotalScore));
-        if (!network.isOnline || score.Total <= prevTotalScore)
+        if (IsLeaving || !network.isOnline || score.Total <= prevTotalScore)
             return;
 
         try
