@@ -82,7 +82,7 @@ public sealed partial class IngameUI : BwUI
             var side = right ? 1 : 0;
             var inset = MathF.Abs(rect.AnchoredPosition.X);
             rect.SetAnchors(rect.AnchorMin with { X = side }, rect.AnchorMax with { X = side });
-            rect.Pivot = rect.Pivot with { X = side };
+            rect.Pivot = rect.AnchorMin;
             rect.AnchoredPosition = rect.AnchoredPosition with { X = right ? -inset : inset };
         }
     }
