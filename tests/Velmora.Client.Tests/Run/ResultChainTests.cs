@@ -168,7 +168,9 @@ public sealed class ResultChainTests : StageTest
         var result = Game.SkipToResult();
         Assert.True(result.BTN_SuperPass.Node.ActiveInHierarchy);
 
-        Game.Run(Game.Resolve<Client.Net.NetworkLogic>().CheatPurchase(User.CurrentSuperPass.Value.GetPurchaseRow()!.Id));
+        Game.Run(
+            Game.Resolve<Client.Net.NetworkLogic>().CheatPurchase(User.CurrentSuperPass.Value.GetPurchaseRow()!.Id)
+        );
         Game.Advance(1);
         Assert.Equal(1, CallsTo(Endpoints.SuperpassAdventure.Path));
         Assert.False(result.BTN_SuperPass.Node.ActiveSelf);

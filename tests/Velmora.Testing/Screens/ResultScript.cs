@@ -17,7 +17,9 @@ public sealed class ResultScript : ScreenScript
 {
     protected override void Play()
     {
-        Game.EnterTown(prepare: api => api.Call(Endpoints.CheatStage, new() { StageId = "chapter_1_challenge_1", Clear = true }));
+        Game.EnterTown(prepare: api =>
+            api.Call(Endpoints.CheatStage, new() { StageId = "chapter_1_challenge_1", Clear = true })
+        );
         Lose();
         FightAFriend();
         PlayAndWin();
@@ -72,7 +74,10 @@ public sealed class ResultScript : ScreenScript
         Game.Spawn("Room/Contents/Dialogue_Bramblejaw.prefab");
         Picture("SpeechBubble-boss", after: 2.4f);
 
-        var selection = Game.Spawn("UI/Run/AutoRepeatSelection.prefab", Game.Spawn("UI/Kit/Popup.prefab").Find("Window/Body"))
+        var selection = Game.Spawn(
+                "UI/Run/AutoRepeatSelection.prefab",
+                Game.Spawn("UI/Kit/Popup.prefab").Find("Window/Body")
+            )
             .RequireComponent<AutoRepeatSelection>();
         selection.Init(ChapterMode.Story, isAllowed: true);
         selection.BTN_AutoRepeat.Click();

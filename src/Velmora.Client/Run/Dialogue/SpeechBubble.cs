@@ -36,7 +36,8 @@ public sealed class SpeechBubble : Component
             return;
 
         var speaker = camera.WorldToScreenPoint(canvas.Position);
-        var pixelsPerUnit = camera.WorldToScreenPoint(canvas.Position + camera.Node.Right * canvas.WorldScale.X).X - speaker.X;
+        var pixelsPerUnit =
+            camera.WorldToScreenPoint(canvas.Position + camera.Node.Right * canvas.WorldScale.X).X - speaker.X;
         if (pixelsPerUnit <= 0)
             return;
 
