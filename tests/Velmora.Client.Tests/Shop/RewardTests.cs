@@ -71,9 +71,8 @@ public sealed class RewardTests : TownPlayerTest
     }
 
     [Fact]
-    public void A_player_who_is_short_is_sent_to_that_currencys_shop_and_buys_nothing()
+    public void A_player_who_is_short_buys_nothing()
     {
-        // Only which shop is asked for matters here, not whether it can be shown.
         Game.Log.AllowError(nameof(HCShopPopup));
         SetGems(0);
 

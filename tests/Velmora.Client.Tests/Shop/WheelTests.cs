@@ -1,7 +1,9 @@
+using Velmora.Client.Run;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shop.Wheel;
 using Velmora.Core.Data.Sheets;
 using Velmora.Testing;
+using Velmora.Testing.Runs;
 
 namespace Velmora.Client.Tests.Shop;
 
@@ -57,6 +59,15 @@ public sealed class WheelTests : TownPlayerTest
         Game.Tap(wheel.BTN_Confirm);
         Assert.Single(Game.Run(won).Items);
         Assert.Equal(gemsBefore, Gems);
+    }
+
+    [Fact]
+    public void On_automatic_replay_the_wheel_spins_and_closes_by_itself()
+    {
+        Game.StartTrial("training_yard", ["marmalade"]);
+        Game.Resolve<AdventureModel>().AutoRepeat.Value = true;
+
+        Assert.Single(Game.Run(Game.OpenWheel()).Items);
     }
 
     private void WaitForStop(RewardWheelPopup wheel)
