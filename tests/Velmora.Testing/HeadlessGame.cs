@@ -194,6 +194,7 @@ public sealed class HeadlessGame : IDisposable
         device.Input.WriteClipboard = text => clipboard = text;
         device.Display.Size = _setup.ScreenSize;
         _runtime = new Runtime(device, _setup.Seed);
+        MathExtensions.Rnd = new SeededRandom(_setup.Seed);
         if (_setup.StartsGame && _server is not null)
         {
             if (_setup.HasBundles)

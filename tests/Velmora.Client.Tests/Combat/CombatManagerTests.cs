@@ -42,6 +42,29 @@ public sealed class CombatManagerTests : FightTest
     }
 
     [Fact]
+    public void ItemsLieUntilTheRoomIsClearedAndThenFlyToTheLeader()
+    {
+        var reward = Game.EnterTown()
+            .Resolve<SheetContainer>()
+            .Rewards.First(row => row.Arr is [{ Type: RewardType.Item, Probability: null, Percentage: null }]);
+        Begin(Game.StartStage(auto: false));
+        Run.StageRooms[0] = new StageRoom { SpawnerId = Skirmish.Room, OverrideDropReward = reward };
+        Run.IsRoomCreated.Value = false;
+        Run.IsRoomCreated.Value = true;
+        Rats.ForEach(rat => rat.TriggerDeath());
+        var straggler = Game.Summon(Skirmish.Rat, new Vector3(0, 0, 8));
+        Game.Advance(2);
+        Assert.NotEmpty(Scene.FindComponents<Loot>());
+        Assert.Empty(Run.GainedReward);
+
+        straggler.TriggerDeath();
+        Game.Advance(2);
+
+        Assert.Empty(Scene.FindComponents<Loot>());
+        Assert.Equal(reward.Arr[0].Specifier, Assert.Single(Run.GainedReward).Specifier);
+    }
+
+    [Fact]
     public void TheLastBossTakesTheRoomWithIt()
     {
         Begin("juniper");

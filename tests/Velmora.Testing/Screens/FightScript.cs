@@ -38,6 +38,14 @@ public sealed class FightScript : ScreenScript
             Picture($"Fight-{leader}-aftermath", after: 0.4f);
         }
 
+        var boss = Game.StartTrial(
+            "meadow_brute",
+            ["juniper", "boulder", "fletch", "mochi", "pip", "willow"],
+            enemyPower: 20
+        );
+        Game.PlayUntil(() => boss.TotalComboCounter.Value >= 12);
+        Picture("Fight-boss", after: 0.1f);
+
         var stage = Game.StartStage(auto: false);
         Game.FightRats(Rats);
         stage.AutoControl.Value = true;

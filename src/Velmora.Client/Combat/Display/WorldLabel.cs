@@ -13,6 +13,9 @@ public sealed class WorldLabel : Renderer
 
     public float fontSize = 3.5f;
     public float metresPerPoint = 0.1f;
+
+    /// <summary>In metres: it is never drawn smaller.</summary>
+    public float leastHeight;
     public Color color = Color.White;
     public Color outlineColor = Color.Black;
     public string prefix = "";
@@ -44,7 +47,7 @@ public sealed class WorldLabel : Renderer
         }
 
         list.Transform =
-            Matrix4x4.CreateScale(fontSize * metresPerPoint / LayoutSize)
+            Matrix4x4.CreateScale(MathF.Max(fontSize * metresPerPoint, leastHeight) / LayoutSize)
             * list.Transform
             * Matrix4x4.CreateTranslation(ViewUp * rise);
         var paint = new TextPaint
