@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Velmora.Client.Run.Rooms;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Templates;
 
@@ -52,6 +53,7 @@ public sealed partial class UnusedFileRule : ContentRule
                 Path.ChangeExtension(address, null),
                 Path.GetFileName(address),
                 Addresses.NameOf(address),
+                Path.GetRelativePath(RoomConfig.contentsAddress, address).Replace('\\', '/'),
             ];
             return spellings.Any(spelling =>
                 named.Contains(spelling) || patterns.Exists(pattern => pattern.IsMatch(spelling))

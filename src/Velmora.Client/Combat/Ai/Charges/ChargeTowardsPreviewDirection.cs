@@ -55,6 +55,7 @@ public sealed class ChargeTowardsPreviewDirection : ChargeTask
         var anchor = useAttackPreviewPositionForAttackPreview.Value ? Agent.AgentHolder?.attackPreviewPosition : null;
         var place = new Placement(Agent.Node, (anchor ?? Agent.Node).Position.Flat(), Agent.Node.Rotation);
         _attackPreview = _container.Instantiate(attackPreview.Required, place);
+        _attackPreview.Node.SetActive(true);
         if (lookAtTargetSpeed.Value >= 0)
             Aim(_attackPreview, 1);
         return Status.Running;
