@@ -126,6 +126,7 @@ public sealed class GameManager : Component
         var run = _adventureModel;
         await _transition.ProcessAsync(InitScene, RoomTransitions.SceneProgress, 1);
         _cameraManager.InitRoomCamera();
+        await AskForHand();
         await ShowMsg();
         PlayStartSound(resumeGame: run.RoomIndex.Value > 0);
         _combatManager.InitRoom(revive: false);
@@ -151,8 +152,6 @@ public sealed class GameManager : Component
             includeEnemyDeck: true,
             new ProgressRelay(cats => progress.Report((1 + cats) / 2))
         );
-        if (!_setting.MirroredControlInited.Value && _adventureModel.StageId == FirstStage)
-            _handSelectPopup.Show();
     }
 
     private async Task ChangeRoom(IProgress<float> progress)
@@ -177,6 +176,13 @@ public sealed class GameManager : Component
             : await _assetLoader.LoadRoomEnv(room.SpawnerData, null, null, null, null, progress);
         AssetSystem.Current.UnloadUnused();
         _ingameUI.UpdateUI();
+    }
+
+    /// <summary>The room waits for the answer, or its clock and its enemies would run on unseen behind the popup.</summary>
+    private async Task AskForHand()
+    {
+        if (!_setting.MirroredControlInited.Value && _adventureModel.StageId == FirstStage)
+            await _handSelectPopup.ShowAsync(default);
     }
 
     private async Task ShowMsg()

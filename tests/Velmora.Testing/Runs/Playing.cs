@@ -81,7 +81,9 @@ public static class Playing
     public static AdventureModel StartRun(this HeadlessGame game, IRoomLoadRequest request, bool auto = true)
     {
         game.SignedIn();
-        game.Resolve<SettingModel>().MirroredControlInited.Value = true;
+        var setting = game.Resolve<SettingModel>();
+        setting.MirroredControlInited.Value = true;
+        setting.Save();
         game.Run(game.Resolve<Transition>().LoadRoomScene(request));
         game.WaitForScene(SceneKeys.Room);
 
