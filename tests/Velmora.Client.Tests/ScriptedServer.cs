@@ -23,7 +23,7 @@ public sealed class ScriptedServer : HttpMessageHandler
             throw new HttpRequestException("Nobody home");
 
         var path = request.RequestUri!.AbsolutePath;
-        var sent = JObject.Parse(await request.Content!.ReadAsStringAsync(cancel));
+        var sent = request.Content is { } content ? JObject.Parse(await content.ReadAsStringAsync(cancel)) : [];
         Requests.Add((path, sent, request.Headers.Contains("AccessToken")));
 
         var (status, body) = _answers.GetValueOrDefault(path, (200, Envelope(new { })));

@@ -192,6 +192,16 @@ public sealed class RunTests : ServerTest
         }
     }
 
+    [Fact]
+    public async Task An_upload_whose_answer_was_garbled_is_paid_once_whatever_was_played_since()
+    {
+        List<AdventureResultDto> offline = [Result(score: 111)];
+        await Upload(offline);
+        var gold = (await Play(Result(score: 222))).Changes!.SoftCurrency;
+
+        Assert.Equal(gold, (await Upload(offline)).SoftCurrency);
+    }
+
     [Theory]
     [InlineData(0, 999, 4, 0)]
     [InlineData(10, 999, 6, 0)]

@@ -1,10 +1,22 @@
+using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Data;
 
 // The values that follow from the player's state: team power, and the flags behind the lobby's badges.
 public sealed partial class UserModel
 {
+    [RowId(typeof(PurchaseSheet))]
+    public const string RecruitProduct = "Catbox_Normal_Daily";
+
+    [RowId(typeof(PurchaseSheet))]
+    private const string DailyAdProduct = "Town_ad_Daily";
+
+    [RowId(typeof(PurchaseSheet))]
+    private const string DailyChestProduct = "RoyalChest_1_Daily";
+
     private const string NoSeasonId = "dummy";
 
+    [RowId(typeof(ItemSheet))]
     private static readonly string[] RandomCoinIds =
     [
         "catCoin_Random",
@@ -149,9 +161,9 @@ public sealed partial class UserModel
     private void DeriveShopFlags()
     {
         Derive(IsAnyNewPurchase, ShopPurchases.IsAny(purchase => purchase.IsNew));
-        Derive(HasDailyAd, ShopPurchases.GetOrCreate("Town_ad_Daily").HasNotification);
-        Derive(HasDailyRoyalChest, ShopPurchases.GetOrCreate("RoyalChest_1_Daily").HasNotification);
-        Derive(HasRecruitNotification, ShopPurchases.GetOrCreate("Catbox_Normal_Daily").HasNotification);
+        Derive(HasDailyAd, ShopPurchases.GetOrCreate(DailyAdProduct).HasNotification);
+        Derive(HasDailyRoyalChest, ShopPurchases.GetOrCreate(DailyChestProduct).HasNotification);
+        Derive(HasRecruitNotification, ShopPurchases.GetOrCreate(RecruitProduct).HasNotification);
         Derive(IsAnyShopNotification, AnyOf(IsAnyNewPurchase, HasDailyAd, HasDailyRoyalChest));
     }
 }

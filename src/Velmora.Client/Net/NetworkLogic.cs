@@ -28,7 +28,6 @@ public sealed partial class NetworkLogic(
 
     private readonly Subject<Unit> _whenLoggedIn = new();
     private readonly CompositeDisposable _loginDisposables = [];
-    private IDisposable? _changes;
 
     // An account belongs to one server: another address means another account.
     public string PKEY_USER_ID => config.ServerUrl + "::UserID";
@@ -47,11 +46,11 @@ public sealed partial class NetworkLogic(
     private static Preferences Preferences => Device.Current.Preferences;
     private UserModel User => model.User;
 
-    public void Initialize() => _changes = api.WhenApplyChanges.Subscribe(ApplyChanges);
+    public void Initialize() => api.WhenApplyChanges += ApplyChanges;
 
     public void Dispose()
     {
-        _changes?.Dispose();
+        api.WhenApplyChanges -= ApplyChanges;
         _loginDisposables.Dispose();
     }
 

@@ -35,7 +35,7 @@ public sealed partial class NetworkStub
             if (await ProcessPost(Endpoints.AdventureSync with { AcceptOffline = acceptOffline }, upload) is null)
                 return false;
         }
-        catch (NetworkException failure) when (failure is not FailedToReach)
+        catch (Exception failure) when (failure is not FailedToReach)
         {
             logger.Error("The upload of offline play failed.", failure);
 

@@ -21,7 +21,6 @@ public sealed partial class NetworkStub(
     AnalyticsLogic analytics
 )
 {
-    private readonly Subject<ChangesDto> _whenApplyChanges = new();
     private readonly ReactiveProperty<bool> _isNetworkProcessing = new();
     private readonly Subject<Unit> _whenNetworkSuccess = new();
     private readonly Subject<NetworkException> _whenNetworkFailure = new();
@@ -30,7 +29,8 @@ public sealed partial class NetworkStub(
     /// <summary>The server's clock minus the device's, as of the last answer.</summary>
     public static TimeSpan ServerTimeDiff { get; internal set; }
 
-    public Observable<ChangesDto> WhenApplyChanges => _whenApplyChanges;
+    /// <summary>An event, not a stream: a change set that cannot be applied must fail its call, and a stream only logs.</summary>
+    public event Action<ChangesDto>? WhenApplyChanges;
 
     /// <summary>True from the first of a row of calls to the end of the last.</summary>
     public ReadOnlyReactiveProperty<bool> IsNetworkProcessing => _isNetworkProcessing;
@@ -144,7 +144,7 @@ public sealed partial class NetworkStub(
         ServerTimeDiff = answer.ServerTime - TimeUtils.UtcNow;
         mapper.Maintenance.Map(answer.Maintenance, staticModel.Maintenance);
         if (answer.Changes is { } changes)
-            _whenApplyChanges.OnNext(changes);
+            WhenApplyChanges?.Invoke(changes);
         _whenNetworkSuccess.OnNext(Unit.Default);
         return answer;
     }

@@ -8,6 +8,7 @@ using Velmora.Client.Run.Results;
 using Velmora.Client.Run.Rooms;
 using Velmora.Client.Services.Settings;
 using Velmora.Client.Shell.Audio;
+using Velmora.Core.Data.Annotations;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Platform;
 
@@ -17,6 +18,7 @@ namespace Velmora.Client.Run;
 public sealed class GameManager : Component
 {
     /// <summary>The stage on which a new player is asked which hand steers.</summary>
+    [RowId(typeof(StageSheet))]
     private const string FirstStage = "chapter_1_story_1";
 
     [Inject]

@@ -19,6 +19,17 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
 
     public Task<WebResponse> GetAsync(string url) => SendAsync(() => new(HttpMethod.Get, url), ReadText);
 
+    /// <summary>Writes the body to a stream instead of reading it as text.</summary>
+    public Task<WebResponse> GetAsync(string url, Stream body) =>
+        SendAsync(
+            () => new(HttpMethod.Get, url),
+            async (content, silence) =>
+            {
+                await content.CopyToAsync(body, silence.Token);
+                return "";
+            }
+        );
+
     public Task<WebResponse> PostAsync(string url, byte[] body, IReadOnlyDictionary<string, string> headers) =>
         SendAsync(
             () =>

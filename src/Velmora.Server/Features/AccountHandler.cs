@@ -39,6 +39,7 @@ internal sealed class AccountHandler(AccountStore store)
             * player.Constant(GameConstants.IdleRewardStackMax);
         var idleReward = player.CatchUp(idleLimit);
         player.User.IdleRewardClaimedAt = player.Now;
+        player.OpenAchievements();
         MailHandler.Deliver(player);
         store.Save(state);
 

@@ -5,8 +5,6 @@ namespace Velmora.Server.Features;
 /// <summary>The player's name, portrait, push token and seen tutorials.</summary>
 internal static class ProfileHandler
 {
-    private const string RenameCost = "PlayerRename";
-
     // Tutorial ids are the client's own and no sheet lists them, so only their size can be bounded.
     private const int MaxTutorialIdLength = 64;
     private const int MaxTutorials = 256;
@@ -15,7 +13,7 @@ internal static class ProfileHandler
     {
         var name = RequireName(player.Sheets, request.UserName);
         Refusal.Unless(name != player.User.Name, Errors.InvalidName, "The name is the current one.");
-        player.Pay(player.Sheets.Costs.Find(RenameCost));
+        player.Pay(player.Sheets.Costs.Find(PlayerNames.RenameCost));
         player.User.Name = name;
         return new();
     }

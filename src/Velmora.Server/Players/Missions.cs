@@ -31,6 +31,13 @@ internal static class Missions
             pass.CompleteMission();
     }
 
+    /// <summary>The client lists only achievements that have a record, so those of newer sheets need one too.</summary>
+    public static void OpenAchievements(this Player player)
+    {
+        foreach (var row in player.Sheets.Achievements)
+            player.Achievement(row.Id);
+    }
+
     public static void CompleteMission(this SuperPassDto pass)
     {
         pass.Score = 0;

@@ -10,8 +10,7 @@ internal static class NewPlayer
             new PlayerState { User = EmptyUser(context, id, serviceNo, name), LastAccessedAt = context.Now }
         );
         var sheets = context.Sheets;
-        foreach (var achievement in sheets.Achievements)
-            player.Achievement(achievement.Id);
+        player.OpenAchievements();
 
         var preset = sheets.CatTeamPresets.Find(player.ConstantText(GameConstants.InitialTeamPreset))!;
         List<string> team = [preset.Leader.Id!, .. preset.Followers.Select(follower => follower.Id!)];

@@ -31,4 +31,10 @@ internal sealed class PlayerState
     public PassBonus? UnpaidPassBonus { get; set; }
 
     public PaidResults? PaidResults { get; set; }
+
+    /// <summary>
+    /// Outlasts <see cref="PaidResults"/>: a client whose upload was answered with garbage, or with a gateway's error,
+    /// keeps its results, makes other calls, and sends them again later.
+    /// </summary>
+    public PaidResults? LastUpload { get; set; }
 }

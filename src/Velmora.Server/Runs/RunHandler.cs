@@ -103,7 +103,7 @@ internal static class RunHandler
     {
         player.State.EnteredStageId = stage.Id;
         player.State.PrepaidStamina = 0;
-        // A client uploads before any other call, so one that gets here has nothing left to repeat.
+        // The new run is played on the current seed, and its result may well equal the last one.
         player.State.PaidResults = null;
         // Slots are merged by key and never deleted: a smaller wheel would keep the tail of the last one.
         RewardWheel.Clear(player);

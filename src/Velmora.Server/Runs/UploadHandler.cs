@@ -36,7 +36,7 @@ internal static class UploadHandler
 
         // A player who kept spending also had room for the charges that spilled over a full bar.
         var spilled = player.SpilledStamina;
-        foreach (var result in results.Skip(repeats))
+        foreach (var result in results.Skip(Math.Max(repeats, state.LastUpload?.CountRepeats(results) ?? 0)))
         {
             if (
                 player.Sheets.Stages.Find(result.StageId) is { } stage
@@ -51,6 +51,7 @@ internal static class UploadHandler
         state.PrepaidStamina = Math.Max(0, user.Stamina - claimedStamina);
         user.Stamina -= state.PrepaidStamina;
         RunHandler.Close(player, results, generator);
+        state.LastUpload = state.PaidResults;
     }
 
     private static bool TryPayEntry(Player player, StageSheet.Row stage, ref int spilled)

@@ -2,6 +2,7 @@ using System.Text;
 using R3;
 using Velmora.Client.Data;
 using Velmora.Client.Net;
+using Velmora.Client.Shell.Boot;
 using Velmora.Core.NetTypes;
 
 namespace Velmora.Client.Tests.Net;
@@ -93,6 +94,30 @@ public sealed class TransportTests : PlayerTest
         );
         Models.Init("ada");
         Assert.Equal((isKept, isKept), (User.OfflineResults.Count == 1, User.Decks["Daily1"].OfflineChanged.Value));
+    }
+
+    [Fact]
+    public void AChangeSetThatCannotBeAppliedFailsItsCall()
+    {
+        Server.Answer(Rename, new { Changes = new { Decks = new[] { new { Index = 0 } } } });
+
+        var failing = Network.Rename("Eve");
+        Game.Run(Network.SuperPassMail());
+
+        Assert.True(failing.IsFaulted);
+    }
+
+    [Fact]
+    public void APlainRequestGivesItsBodyOrFails()
+    {
+        var url = Services.Resolve<Config>().ServerUrl + Rename;
+        Server.Refuse(Rename, 200, "[7]");
+        Assert.Equal([7], Game.Run(NetworkUtility.HttpPost<int[]>(url, new { }))!);
+        Assert.Equal("[7]"u8, Game.Run(NetworkUtility.HttpGet(url)));
+
+        Game.Log.AllowError("HTTP 404");
+        Server.Refuse(Rename, 404, "");
+        Assert.Throws<IOException>(() => Game.Run(NetworkUtility.HttpGet(url)));
     }
 
     [Fact]

@@ -20,6 +20,20 @@ public static class MapperExtensions
         target.NotifyUpdate();
     }
 
+    /// <summary>Makes the target mirror the records: unlike a merge, it removes the models that they lack.</summary>
+    public static void MapDictionary<TDto, TModel, TKey>(
+        this IDictionaryMapper<TDto, TModel, TKey> mapper,
+        IReadOnlyCollection<TDto> records,
+        IDictionary<TKey, TModel> target
+    )
+        where TModel : new()
+    {
+        foreach (var key in target.Keys.Except(records.Select(mapper.SelectKey)).ToArray())
+            target.Remove(key);
+        foreach (var record in records)
+            mapper.MapElement(record, target);
+    }
+
     /// <summary>Updates the model of a known key in place; a new model is filled before anybody sees it.</summary>
     public static TModel MapElement<TDto, TModel, TKey>(
         this IDictionaryMapper<TDto, TModel, TKey> mapper,

@@ -3,6 +3,7 @@ using Velmora.Client.Net;
 using Velmora.Client.Services.Ads;
 using Velmora.Client.Shop;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Annotations;
 using Velmora.Engine.Tweens;
 
 namespace Velmora.Client.Run.Display;
@@ -20,6 +21,7 @@ public sealed class LeaderRevivePopup : BwPopup<Unit, LeaderRevivePopup.Result, 
     public CatDeck UI_CatDeck = null!;
 
     /// <summary>The offers for a run's paid revives in turn; the last one serves for all further ones.</summary>
+    [RowId(typeof(PurchaseSheet))]
     public List<string> purchaseIds = [];
 
     [Inject]
@@ -43,6 +45,7 @@ public sealed class LeaderRevivePopup : BwPopup<Unit, LeaderRevivePopup.Result, 
     [Inject]
     private readonly BwPopupManager _popupManager = null!;
 
+    [RowId(typeof(PurchaseSheet))]
     private string _purchaseId = "LeaderRevive";
     private double _needHC;
 

@@ -1,3 +1,4 @@
+using Velmora.Core.Data.Annotations;
 using Velmora.Engine.Maths;
 
 namespace Velmora.Client.Run.Requests;
@@ -6,6 +7,7 @@ namespace Velmora.Client.Run.Requests;
 public abstract class StageRequest : IRoomLoadRequest
 {
     /// <summary>The stage on which cats are tried out.</summary>
+    [RowId(typeof(StageSheet))]
     protected const string TestStage = "cat_test";
 
     /// <param name="random">Left out where the server need not repeat the draws.</param>

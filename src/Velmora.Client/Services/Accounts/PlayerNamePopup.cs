@@ -54,7 +54,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
         var isRename = !string.IsNullOrEmpty(_parameter.OriginalName);
         RT_ChangePricePanel.SetActive(isRename);
         _isInsufficient = false;
-        if (!isRename || _possessions.CreateList(_sheet.Costs.Find("PlayerRename")) is not [var price, ..])
+        if (!isRename || _possessions.CreateList(_sheet.Costs.Find(PlayerNames.RenameCost)) is not [var price, ..])
             return;
 
         WhileShown(

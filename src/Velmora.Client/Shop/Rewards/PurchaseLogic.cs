@@ -1,5 +1,6 @@
 using Velmora.Client.Analytics;
 using Velmora.Client.Net;
+using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Shop.Rewards;
 
@@ -15,7 +16,10 @@ public sealed class PurchaseLogic(
     ItemShopPopup.Loader itemShopPopup
 )
 {
+    [RowId(typeof(PurchaseSheet))]
     private const string StaminaOffer = "Stamina_1";
+
+    [RowId(typeof(PurchaseSheet))]
     private const string StaminaAdOffer = "Stamina_ad";
 
     private readonly Subject<Unit> _purchaseComplete = new();

@@ -182,7 +182,7 @@ public sealed class BottomMenuUI : BwUI
 
     private void OpenCatBox()
     {
-        User.ShopPurchases.GetOrCreate("Catbox_Normal_Daily").AvailableNotification.Value = false;
+        User.ShopPurchases.GetOrCreate(UserModel.RecruitProduct).AvailableNotification.Value = false;
         if (CatBoxStage.IsCleared.Value)
             _townUI.ChangeUI(_townUI.CatBoxTab);
         else

@@ -1,4 +1,5 @@
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Core.Data.Annotations;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Maths;
@@ -8,6 +9,7 @@ namespace Velmora.Client.Town.Buildings;
 /// <summary>A building as it stands in the town: a graphic that follows its level, and the show that swaps it.</summary>
 public sealed class TownBuilding : TownInteractable
 {
+    [RowId(typeof(BuildingSheet))]
     public string buildingId = "";
     public Node buildingLevelAnchor = null!;
 
