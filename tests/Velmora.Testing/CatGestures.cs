@@ -36,6 +36,16 @@ public static class CatGestures
     public static Task SetLevel(this ApiClient api, string catId, int level) =>
         api.Call(Endpoints.CheatLevel, new() { CatId = catId, Level = level });
 
+    public static Task UnlockCatBoxes(this ApiClient api) =>
+        api.Call(
+            Endpoints.CheatStage,
+            new()
+            {
+                StageId = PlayerServices.ShippedSheets().Constants.GetString(GameConstants.UnlockCatbox)!,
+                Clear = true,
+            }
+        );
+
     /// <summary>Taps a cat's cell in the grid that is on screen.</summary>
     public static CatInfoPopup OpenCat(this HeadlessGame game, string id)
     {

@@ -1,3 +1,4 @@
+using Velmora.Client.Cats.Decks;
 using Velmora.Client.Cats.Talents;
 using Velmora.Client.Progression;
 using Velmora.Client.Run.Requests;
@@ -78,9 +79,7 @@ public sealed partial class CatInfoPopup : CatInfoPopupBase<CatInfoPopup.Paramet
     protected override void OnShowing()
     {
         VFX_LevelUpFail.SetActive(false);
-        WhileShown(
-            currentBattlePower.Select(power => power.FormatBigNumber(floor: false)).SubscribeToText(TXT_BattlePower)
-        );
+        WhileShown(currentBattlePower.SubscribeToPower(TXT_BattlePower));
     }
 
     protected override void OnHiding()

@@ -13,6 +13,7 @@ public sealed class CatPortrait : BwUI
 
     /// <summary>Has a child for each rarity, named after it.</summary>
     public Node OBJ_Borders = null!;
+    public Node OBJ_Level = null!;
     public Node OBJ_NewIndicator = null!;
     public Node OBJ_LevelUpIndicator = null!;
     public bool enableIndicator = true;
@@ -32,8 +33,8 @@ public sealed class CatPortrait : BwUI
         _bindings.Disposable = Disposable.Combine(
             cat.Icon.SubscribeToImage(IMG_Cat),
             cat.RoleIcon.SubscribeToImage(IMG_Role),
-            cat.Level.Switch(level => level > 0 ? _locale.LevelText(level) : Observable.Return(""))
-                .SubscribeToText(TXT_Level),
+            cat.Level.Switch(_locale.LevelText).SubscribeToText(TXT_Level),
+            cat.IsOwned.SubscribeToActive(OBJ_Level),
             cat.IsOwned.SubscribeToActive(IMG_Glow),
             enableIndicator
                 ? Observable

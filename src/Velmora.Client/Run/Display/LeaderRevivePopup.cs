@@ -1,4 +1,4 @@
-using Velmora.Client.Cats;
+using Velmora.Client.Cats.Decks;
 using Velmora.Client.Net;
 using Velmora.Client.Services.Ads;
 using Velmora.Client.Shop;

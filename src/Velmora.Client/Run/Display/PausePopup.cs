@@ -1,4 +1,4 @@
-using Velmora.Client.Cats;
+using Velmora.Client.Cats.Decks;
 using Velmora.Client.Services.Settings;
 
 namespace Velmora.Client.Run.Display;

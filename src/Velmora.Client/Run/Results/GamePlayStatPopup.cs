@@ -1,4 +1,4 @@
-using Velmora.Client.Cats;
+using Velmora.Client.Cats.Decks;
 
 namespace Velmora.Client.Run.Results;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Client.Cats.Decks;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Maths;
 
@@ -25,10 +26,7 @@ public sealed class TownDeckItem : Component
 
     /// <summary>Follows one slot of the current deck of a type.</summary>
     public void SetData(DeckType deckType, int index) =>
-        _deck.Disposable = _model
-            .User.CurrentCats(deckType)
-            .Select(cats => cats.FirstOrDefault(cat => cat.Index == index))
-            .Subscribe(slot => SetData(slot is null ? null : _model.User.Cats.GetOrCreate(slot.CatId)));
+        _deck.Disposable = _model.User.GetContext().CatInSlot(deckType, index).Subscribe(SetData);
 
     public void SetData(CatModel? cat)
     {

@@ -1,4 +1,4 @@
-using Velmora.Client.Cats;
+using Velmora.Client.Cats.Team;
 
 namespace Velmora.Client.Town.Inhabitants;
 

@@ -1,0 +1,107 @@
+using Velmora.Client.Net;
+using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Shop.Rewards;
+
+namespace Velmora.Client.Cats.Boxes;
+
+/// <summary>Sells a box of cats: the tutorial's while that runs, else the one on sale while it lasts, else the normal one.</summary>
+[AutoMapping]
+public sealed class CatBoxButton : BwUI
+{
+    public string purchaseId = "";
+    public string salePurchaseId = "";
+    public string tutorialPurchaseId = "";
+    public Image IMG_SC = null!;
+    public Image IMG_HC = null!;
+    public Label TXT_Cost = null!;
+    public Node? OBJ_Original;
+    public Label? TXT_OriginalCost;
+    public Label? TXT_DailyLimit;
+    public Node? OBJ_SaleNotification;
+    public bool costFormatNumber;
+
+    [Inject]
+    private readonly RewardLogic _reward = null!;
+
+    [Inject]
+    private readonly SheetContainer _sheet = null!;
+
+    [Inject]
+    private readonly PurchaseLogic _purchaseLogic = null!;
+
+    [Inject]
+    private readonly CatTutorialManager _tutorial = null!;
+
+    [Inject]
+    private readonly ModelContainer _model = null!;
+
+    [Inject]
+    private readonly NetworkLogic _network = null!;
+
+    [Inject]
+    private readonly NetworkStub _stub = null!;
+
+    private bool IsInTutorial => _tutorial.IsProcessingStep(TutorialStep.CatShop);
+    private PurchaseSheet.Row Sale => _sheet.Purchase.Get(salePurchaseId);
+    private ShopPurchaseModel SaleRecord => _model.User.ShopPurchases.GetOrCreate(Sale.ProductID);
+
+    public string GetCurrentPurchase() =>
+        IsInTutorial && tutorialPurchaseId != "" ? tutorialPurchaseId
+        : salePurchaseId != "" && _purchaseLogic.IsPossiblePurchase(salePurchaseId) ? salePurchaseId
+        : purchaseId;
+
+    protected override void OnFirstFrame()
+    {
+        var button = RequireComponent<Button>();
+        button.OnClick(() => Purchase(GetCurrentPurchase())).AddTo(this);
+        _stub.IsNetworkProcessing.Select(isBusy => !isBusy).SubscribeToInteractable(button).AddTo(this);
+
+        var changes = _model.User.Star.MergeUnit(_tutorial.IsProcessing);
+        if (salePurchaseId != "")
+        {
+            changes = changes.MergeUnit(SaleRecord.LastPurchasedAt, SaleRecord.PurchaseCountByLimitReset);
+            SaleRecord.IsPossiblePurchase.Subscribe(isOpen => OBJ_SaleNotification?.SetActive(isOpen)).AddTo(this);
+        }
+        changes.Subscribe(_ => UpdateUI()).AddTo(this);
+    }
+
+    private void UpdateUI()
+    {
+        var offer = GetCurrentPurchase();
+        (TXT_Cost.Text, var currency) = PriceOf(offer);
+        IMG_SC.SetActive(currency == CostType.SoftCurrency);
+        IMG_HC.SetActive(currency == CostType.HardCurrency);
+
+        var isOnSale = offer == salePurchaseId;
+        OBJ_Original?.SetActive(isOnSale);
+        TXT_DailyLimit.SetActive(isOnSale);
+        if (!isOnSale)
+            return;
+
+        TXT_OriginalCost?.Text = PriceOf(purchaseId).Amount;
+        TXT_DailyLimit?.Localize("T_DailyN", Sale.Limit - SaleRecord.PurchaseCountByLimitReset.Value, Sale.Limit);
+    }
+
+    private (string Amount, CostType Currency) PriceOf(string offer)
+    {
+        var cost = _sheet.Purchase.Get(offer).GetCurrentCost(_model.User.LastShopPurchasedBefore);
+        var lines = cost?.GetGrowingElems(_model.User.Star.Value).ToList() ?? [];
+        var amount = lines.Sum(line => line.Amount);
+        return (
+            costFormatNumber ? amount.FormatBigNumber() : $"{amount}",
+            lines.LastOrDefault()?.Type ?? CostType.SoftCurrency
+        );
+    }
+
+    private async Task Purchase(string offer)
+    {
+        if (IsInTutorial && !_network.isOnline)
+            return;
+        if (await _purchaseLogic.Purchase(offer) is not { } package)
+            return;
+
+        if (IsInTutorial)
+            await _tutorial.CompleteTutorial(TutorialStep.CatShop);
+        await _reward.Show(package, skipChest: false);
+    }
+}

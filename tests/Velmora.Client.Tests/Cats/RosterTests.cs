@@ -1,0 +1,138 @@
+using Velmora.Client.Cats;
+using Velmora.Client.Cats.Roster;
+using Velmora.Client.Cats.Talents;
+using Velmora.Client.Run;
+using Velmora.Client.Shell.Boot;
+using Velmora.Core.Data.Sheets;
+using Velmora.Core.NetTypes;
+using Velmora.Testing;
+using Velmora.Testing.Server;
+
+namespace Velmora.Client.Tests.Cats;
+
+public sealed class RosterTests : CatTest
+{
+    private const string Roster = "BTN_Menu_Inventory";
+
+    private string[] Shown => [.. Game.WaitFor<CatInventoryPanel>().Cells.Select(cell => cell.Data.Id.Value)];
+
+    [Fact]
+    public void The_roster_sorts_stably_with_owned_cats_first_and_filters_by_rarity()
+    {
+        Open(
+            Roster,
+            async api =>
+            {
+                await api.GiveCat("boulder", 5);
+                await api.GiveCat("penny", 3);
+                await api.GiveCat("saffron", 1);
+            }
+        );
+        Assert.Equal(["boulder", "penny", "marmalade", "saffron", "fletch", "mochi", "juniper", "ember"], Shown[..8]);
+
+        Tap("BTN_Sorting");
+        Assert.Equal(["marmalade", "penny", "saffron", "boulder", "fletch", "mochi", "juniper", "ember"], Shown[..8]);
+
+        Tap("Rarities/Epic", "Rarities/Rare");
+        Assert.Equal(["saffron", "pip", "barnacle"], Shown);
+
+        var popup = Game.OpenCat("pip");
+        Assert.False(popup.BTN_Left.Interactable);
+        Game.Tap(popup.BTN_Right);
+        Game.WaitUntil(() => popup.TXT_CatName.Text.Contains("Barnacle", StringComparison.Ordinal));
+        Game.ClosePopups();
+
+        Tap("Rarities/Rare");
+        Assert.Equal(12, Shown.Length);
+    }
+
+    [Fact]
+    public void A_tap_buys_one_level_and_a_hold_sends_its_levels_in_one_call()
+    {
+        Open(Roster, Stock);
+        var popup = Game.OpenCat("marmalade");
+        Tap("BTN_Upgrade");
+        Assert.Equal((2, 1), (Cat("marmalade").Level.Value, Calls("/cat/upgrade")));
+        Assert.False(Cat("marmalade").IsNew.Value);
+
+        Game.Press(Gestures.ScreenPointOf(popup.BTN_Upgrade.Node));
+        Game.Advance(1.1f);
+        Assert.Equal((5, 1), (Cat("marmalade").Level.Value, Calls("/cat/upgrade")));
+        Game.Release();
+        Game.Advance(1);
+
+        Assert.Equal((5, 2), (Cat("marmalade").Level.Value, Calls("/cat/upgrade")));
+        Assert.Equal("18", popup.TXT_BattlePower.Text);
+
+        // The hold ends by itself at the level that needs the hall.
+        Game.Press(Gestures.ScreenPointOf(popup.BTN_Upgrade.Node));
+        Game.Advance(2);
+        Assert.Equal((6, 3), (Cat("marmalade").Level.Value, Calls("/cat/upgrade")));
+        Assert.True(popup.OBJ_UnlockCondition.ActiveSelf);
+        Assert.False(popup.BTN_Upgrade.Interactable);
+    }
+
+    [Fact]
+    public void A_talent_is_unlocked_and_raised_and_the_power_follows_also_after_a_level_up()
+    {
+        Open(
+            Roster,
+            async api =>
+            {
+                await Stock(api);
+                await api.SetLevel("marmalade", 4);
+            }
+        );
+        var popup = Game.OpenCat("marmalade");
+        Tap("BTN_Upgrade", "Talent2", "BTN_Unlock", "Talent2");
+        Game.Tap(Game.WaitFor<CatTalentUpgradePopup>().BTN_Upgrade);
+        Game.Advance(1);
+
+        Assert.Equal(1, Cat("marmalade").GetOrCreateTalent("vigor").Level.Value);
+        Assert.Equal(15, Held("coin_marmalade"));
+        Assert.Equal("18.3", popup.TXT_BattlePower.Text);
+    }
+
+    [Fact]
+    public void With_no_unlock_step_left_a_locked_talent_has_no_price_and_cannot_be_unlocked()
+    {
+        Open(Roster, Stock);
+        Cat("marmalade").UnlockCount.Value = 99;
+        Game.OpenCat("marmalade");
+        Tap("Talent2");
+
+        var popup = Game.WaitFor<CatTalentUnlockPopup>();
+        Assert.False(popup.UI_PossessionItem.Node.ActiveSelf);
+        Assert.False(popup.BTN_Unlock.Interactable);
+        Assert.Equal("-", popup.TXT_NeedLevel.Text);
+    }
+
+    [Fact]
+    public void A_cat_that_is_only_being_looked_at_cannot_be_changed()
+    {
+        Open(Roster, Stock);
+        Game.Resolve<CatInfoPopup.Loader>().Show(new([Cat("marmalade")], 0, Immutable: true));
+        Assert.False(Game.WaitFor<CatInfoPopup>().BTN_Upgrade.Interactable);
+
+        Tap("Talent1");
+        Assert.False(Game.WaitFor<CatTalentUpgradePopup>().BTN_Upgrade.Interactable);
+    }
+
+    [Fact]
+    public void A_leader_that_is_not_owned_can_be_tried_out()
+    {
+        Open(Roster);
+        Game.Tap(Game.OpenCat("ember").BTN_Test);
+        Game.WaitForScene(SceneKeys.Room);
+
+        Assert.Equal(["ember"], Game.Resolve<AdventureModel>().Deck.Keys);
+    }
+
+    private static async Task Stock(ApiClient api)
+    {
+        await api.Give(RewardType.SoftCurrency, 9000);
+        await api.Give(RewardType.Item, 500, "fish_treat");
+        await api.Give(RewardType.Item, 20, "crystal_sun");
+        await api.Give(RewardType.Item, 20, "coin_marmalade");
+    }
+}
