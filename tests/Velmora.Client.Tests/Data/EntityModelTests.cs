@@ -1,5 +1,6 @@
 using Velmora.Client.Data;
 using Velmora.Client.Data.Mapping;
+using Velmora.Client.Town;
 using Velmora.Core.NetTypes;
 
 namespace Velmora.Client.Tests.Data;
@@ -118,6 +119,29 @@ public sealed class EntityModelTests : PlayerTest
         Assert.Equal((0, 50), (mint.ProductionStack.Value, User.SoftCurrency.Value));
         Assert.Equal(0.5, mint.ProductionProgress.Value, 1);
         Assert.True(User.IsAnyBuildingCollectable.Value);
+    }
+
+    [Fact]
+    public void APayoutWaitsForAHeldUpgradeAndThenComesWhole()
+    {
+        var mint = new BuildingDto
+        {
+            Id = "mint",
+            Level = 1,
+            ProducedAt = Now,
+        };
+        Mapper.Building.MapModel([mint], User.Buildings);
+        User.SoftCurrency.Value = 1000;
+        var engine = Services.Resolve<BuildingUpgradeLogic>();
+        engine.Perform(User.Buildings.GetOrCreate("mill"));
+        var held = User.SoftCurrency.Value;
+
+        Skip(TimeSpan.FromSeconds(330));
+        Assert.Equal(held, User.SoftCurrency.Value);
+
+        engine.Rollback();
+        Skip(TimeSpan.FromSeconds(1));
+        Assert.Equal(1050, User.SoftCurrency.Value);
     }
 
     [Fact]

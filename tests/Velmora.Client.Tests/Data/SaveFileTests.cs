@@ -124,6 +124,9 @@ public sealed class SaveFileTests : PlayerTest
         rankings.Load();
         Assert.Equal(60, Game.Device.Display.FrameCap);
         Assert.Empty(rankings.Rankers);
+
+        File.WriteAllText(Files.PathOf(SaveFolder.Static), "scribble");
+        Assert.False(new StaticModel(Files).Maintenance.StartsAt.HasValue);
     }
 
     [Theory]

@@ -26,6 +26,8 @@ public sealed partial class UnusedFileRule : ContentRule
             mention.Text.Contains('/') || Path.GetExtension(mention.Location.File) != ".yaml"
         );
         var named = content.InCode.Concat(data).Select(mention => mention.Text).ToHashSet();
+        // "Sound/BGM/BGM_" stands for the files whose remaining name is spelt somewhere.
+        var prefixes = named.Where(text => text.Contains('/') && text.EndsWith('_')).ToList();
         var patterns = content
             .InCode.Select(PatternOf)
             .OfType<string>()
@@ -53,6 +55,9 @@ public sealed partial class UnusedFileRule : ContentRule
                 Path.ChangeExtension(address, null),
                 Path.GetFileName(address),
                 Addresses.NameOf(address),
+                .. prefixes
+                    .Where(prefix => address.StartsWith(prefix, StringComparison.Ordinal))
+                    .Select(prefix => Addresses.NameOf(address[prefix.Length..])),
                 Path.GetRelativePath(RoomConfig.contentsAddress, address).Replace('\\', '/'),
             ];
             return spellings.Any(spelling =>
