@@ -1,6 +1,6 @@
 using Velmora.Client.Cats.Decks;
 using Velmora.Client.Cats.Talents;
-using Velmora.Client.Progression;
+using Velmora.Client.Progression.Rankings;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shop.Rewards;
 

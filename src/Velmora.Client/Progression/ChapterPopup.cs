@@ -1,4 +1,5 @@
 using Velmora.Client.Progression.Dungeons;
+using Velmora.Client.Progression.Rankings;
 using Velmora.Client.Town;
 using Velmora.Engine.Platform;
 
@@ -92,8 +93,8 @@ public sealed partial class ChapterPopup : BwPopup<ChapterPopup>
         var page = _currentDifficulty.Switch(difficulty => _mapdata[difficulty].ChapterIndex);
         WhileShown(
             _currentDifficulty.Subscribe(ShowDifficulty),
-            TOG_Normal.WhenChanged.Where(isOn => isOn).Subscribe(_ => _currentDifficulty.Value = DifficultyMode.Normal),
-            TOG_Hard.WhenChanged.Where(isOn => isOn).Subscribe(_ => ChooseHard(hardModeStage)),
+            TOG_Normal.OnChosen(() => _currentDifficulty.Value = DifficultyMode.Normal),
+            TOG_Hard.OnChosen(() => ChooseHard(hardModeStage)),
             hardModeStage.IsCleared.SubscribeToInteractableColor(TOG_Hard),
             dungeonStage.IsCleared.SubscribeToInteractableColor(BTN_EventDungeons),
             BTN_EventDungeons.OnClick(() => ShowDungeons(dungeonStage, dungeons)),

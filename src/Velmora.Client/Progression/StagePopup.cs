@@ -1,3 +1,4 @@
+using Velmora.Client.Progression.Rankings;
 using Velmora.Client.Run.Results;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Engine.Animation;

@@ -50,8 +50,9 @@ public sealed class DailyDungeonModel : SheetBackedModel
         Derive(
             RewardedCount,
             tick.Select(_ => _context.LastDailyDungeonEnteredAt.CurrentValue)
-                .Where(static enteredAt => enteredAt.HasValue)
-                .Select(static enteredAt => TimeUtils.CheckReset(enteredAt!.Value, TimeModel.Now, TimeSpan.Zero))
+                .Select(static enteredAt =>
+                    enteredAt is not { } at || TimeUtils.CheckReset(at, TimeModel.Now, TimeSpan.Zero)
+                )
                 .CombineLatest(_context.DailyDungeonRewarded, static (isNewDay, rewarded) => isNewDay ? 0 : rewarded)
         );
         Derive(IsAvailable, tick.Select(_ => Row.IsAvailable(TimeModel.Now)));

@@ -1,6 +1,6 @@
 using Velmora.Client.Analytics;
 using Velmora.Client.Net;
-using Velmora.Client.Progression;
+using Velmora.Client.Progression.Rankings;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Client.Shop.Wheel;

@@ -1,6 +1,7 @@
 using Velmora.Client.Cats;
 using Velmora.Client.Net;
 using Velmora.Client.Progression;
+using Velmora.Client.Progression.Rankings;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shop;
