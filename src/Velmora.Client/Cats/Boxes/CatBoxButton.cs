@@ -1,6 +1,7 @@
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Cats.Boxes;
 
@@ -8,9 +9,15 @@ namespace Velmora.Client.Cats.Boxes;
 [AutoMapping]
 public sealed class CatBoxButton : BwUI
 {
+    [RowId(typeof(PurchaseSheet))]
     public string purchaseId = "";
+
+    [RowId(typeof(PurchaseSheet))]
     public string salePurchaseId = "";
+
+    [RowId(typeof(PurchaseSheet))]
     public string tutorialPurchaseId = "";
+
     public Image IMG_SC = null!;
     public Image IMG_HC = null!;
     public Label TXT_Cost = null!;

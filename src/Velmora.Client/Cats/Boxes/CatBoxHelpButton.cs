@@ -1,8 +1,11 @@
+using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Cats.Boxes;
 
 /// <summary>Makes the button on its node show what an offer may give.</summary>
 public sealed class CatBoxHelpButton : BwUI
 {
+    [RowId(typeof(PurchaseSheet))]
     public string purchaseId = "";
 
     [Inject]

@@ -1,9 +1,12 @@
+using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Cats.Catalog;
 
 /// <summary>The cats that shards can recruit, and the player's cat coins.</summary>
 [Popup("UI/Town/CatCatalogPopup.prefab")]
 public sealed class CatCatalogPopup : BwPopup<CatCatalogPopup.Tab, Unit, CatCatalogPopup>
 {
+    [RowId(typeof(ItemSheet))]
     private const string ShardId = "crystal_shard";
 
     public Toggle TOG_Catalog = null!;

@@ -1,3 +1,5 @@
+using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Cats.Catalog;
 
 /// <summary>A kind of random coin, and how many the player holds.</summary>
@@ -13,7 +15,9 @@ public sealed class CatCoinRandomItem : BwUI
     public Image IMG_Icon = null!;
 
     /// <summary>The offer that uses the coin up.</summary>
+    [RowId(typeof(PurchaseSheet))]
     public string purchaseId = "";
+
     public bool InitOnStart = true;
     public bool enableButton = true;
 
