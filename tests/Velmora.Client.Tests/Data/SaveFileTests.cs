@@ -112,9 +112,13 @@ public sealed class SaveFileTests : PlayerTest
         rankings.SetRankers("Total", [new() { UserId = "ada" }]);
         rankings.Save();
 
+        var leftByAKill = Files.PathOf(SaveFolder.Setting) + ".0.tmp";
+        File.WriteAllText(leftByAKill, "half");
+
         settings.Reset();
         settings.Load();
         rankings.Load();
+        Assert.False(File.Exists(leftByAKill));
         Assert.Equal(30, Game.Device.Display.FrameCap);
         Assert.Single(rankings.GetCachedRankers("Total")!);
 

@@ -31,6 +31,7 @@ public sealed class SaveFolder(Config config, ILogger logger)
     public bool TryPopulate(string name, object model)
     {
         var path = PathOf(name);
+        AtomicFile.DiscardDrafts(path);
         try
         {
             SerializationUtility.PopulateFromFile(path, model, logger);

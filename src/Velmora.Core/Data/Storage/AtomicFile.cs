@@ -30,4 +30,15 @@ public static class AtomicFile
             File.Delete(draft);
         }
     }
+
+    /// <summary>Deletes what killed writes have left beside a file. Nobody may be writing it meanwhile.</summary>
+    public static void DiscardDrafts(string path)
+    {
+        var file = new FileInfo(path);
+        if (file.Directory is not { Exists: true } folder)
+            return;
+
+        foreach (var draft in folder.GetFiles($"{file.Name}.*.tmp"))
+            draft.Delete();
+    }
 }
