@@ -32,11 +32,18 @@ public sealed class RewardRule : SheetRule
                 Require(IsOnePrize(slot), slot, "a wheel's slot must be one weighted prize");
         }
 
-        var ofRuns = WithPackages([
-            .. wheels,
-            .. Sheets.Stages.SelectMany(stage => new[] { stage.Reward.Ref, stage.ReplayableReward.Ref }),
+        var drops = WithPackages([
             .. Sheets.StageRooms.SelectMany(plan => plan).Select(step => step.DropRewards.Ref),
             .. Sheets.Rooms.SelectMany(pool => pool).Select(variant => variant.OverrideDropRewards.Ref),
+        ]);
+        // Offline, drops are paid at the first tier whatever the room had shown.
+        foreach (var drop in drops)
+            Require(drop.All(line => line.GrowingLevel is null), drop, "a room's drop cannot have tiers");
+
+        var ofRuns = WithPackages([
+            .. wheels,
+            .. drops,
+            .. Sheets.Stages.SelectMany(stage => new[] { stage.Reward.Ref, stage.ReplayableReward.Ref }),
         ]);
         foreach (var line in ofRuns.SelectMany(reward => reward))
         {
