@@ -1,4 +1,6 @@
 using System.Numerics;
+using Velmora.Client.Run;
+using Velmora.Engine.Scenes;
 using Velmora.Engine.Trees;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
@@ -36,8 +38,7 @@ public sealed class BestiaryTests : IDisposable
     {
         foreach (var kind in Bestiary.Kinds())
         {
-            var leader = _game.StartTrial(Skirmish.Room, ["marmalade"], power: 1, auto: false).Leader();
-            leader.RequireComponent<TreeOwner>().Stop();
+            var leader = StandStill().Leader();
             _game.Fight(kind, leader.Node.Position + new Vector3(1, 0, 3));
 
             _game.WaitUntil(Bestiary.IsWarningShown, 10, $"{kind} to warn");
@@ -58,5 +59,56 @@ public sealed class BestiaryTests : IDisposable
 
             Assert.True(_game.PlayOut(), $"The leader fell in {room}");
         }
+    }
+
+    [Fact]
+    public void PupsStandStunnedWhenTheirPiperFalls()
+    {
+        var run = StandStill();
+        var piper = _game.Fight("Piper", Vector3.Zero)[0];
+        _game.WaitUntil(() => run.Enemies.Count == 3);
+
+        piper.TriggerDeath();
+
+        Assert.All(run.Enemies, pup => Assert.True(pup.IsStun.Value));
+    }
+
+    [Fact]
+    public void ASnailTakesTheShotsThatWereMeantForItsNeighbour()
+    {
+        var run = _game.StartTrial(Skirmish.Room, ["juniper"], power: 1, auto: false);
+        var dummy = _game.Fight("Dummy", new Vector3(0, 0, -1))[0];
+        var snail = _game.Summon("Room/Contents/Enemies/Snail.prefab", new Vector3(1.5f, 0, -0.5f));
+        run.Leader().RequireComponent<TreeOwner>().Stop();
+        _game.Advance(1);
+        run.Leader().RequireComponent<TreeOwner>().Start();
+        run.Leader().TauntTarget.Value = dummy;
+
+        _game.WaitUntil(() => !snail.IsFullHealth(), 3);
+
+        Assert.True(dummy.IsFullHealth());
+    }
+
+    [Fact]
+    public void ABrokenKegBlowsUpAnEnemyAndABrokenUrnSpillsSomething()
+    {
+        StandStill();
+        var dummy = _game.Fight("Dummy", new Vector3(0, 0, 4))[0];
+        var keg = _game.Summon("Room/Contents/Props/Keg.prefab", new Vector3(1, 0, 4));
+        var urn = _game.Summon("Room/Contents/Props/Urn.prefab", new Vector3(-4, 0, -4));
+        _game.Step();
+
+        urn.TriggerDeath();
+        _game.WaitUntil(() => Scene.AllNodes(false).Any(node => node.Name is "Apple" or "Catnip" or "Sparkle"), 1);
+
+        keg.TriggerDeath();
+        _game.WaitUntil(() => !dummy.IsFullHealth(), 2);
+    }
+
+    private AdventureModel StandStill()
+    {
+        var run = _game.StartTrial(Skirmish.Room, ["marmalade"], power: 1, auto: false);
+        run.Leader().RequireComponent<TreeOwner>().Stop();
+        return run;
     }
 }

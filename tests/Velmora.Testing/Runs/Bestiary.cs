@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Client.Combat.Agents;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Testing.Runs;
@@ -24,7 +25,7 @@ public static class Bestiary
         ];
 
     public static bool IsWarningShown() =>
-        Scene.AllNodes(includeInactive: false).Any(node => node.GetComponent<AttackPreview>() is not null);
+        Scene.AllNodes(includeInactive: false).Any(node => node.GetComponent<AttackPreview>()?.GetComponent<GroundDecal>() is not null);
 
     /// <summary>Replaces the room's own enemies and waves by those of one kind.</summary>
     public static List<CombatAgent> Fight(this HeadlessGame game, string kind, params IEnumerable<Vector3> places)

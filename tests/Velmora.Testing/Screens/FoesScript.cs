@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velmora.Client.Run;
 using Velmora.Engine.Trees;
 using Velmora.Testing.Runs;
 
@@ -7,16 +8,21 @@ namespace Velmora.Testing.Screens;
 /// <summary>Each kind of enemy as it attacks, and each boss at its first warnings. The knight stands by and takes it.</summary>
 public sealed class FoesScript : ScreenScript
 {
-    private const int BossMoves = 4;
+    private const int BossMoves = 6;
 
     protected override void Play()
     {
         foreach (var kind in Bestiary.Kinds())
         {
             Enter(Skirmish.Room);
-            Game.Fight(kind, new Vector3(-2, 0, -1.5f), new Vector3(2.5f, 0, 0));
+            Game.Fight(kind, new Vector3(-2, 0, -1.5f), new Vector3(1.5f, 0, -1));
             PictureNextWarning($"Foe_{kind}");
         }
+
+        Enter("cavern_mouth");
+        Game.Fight("Moth", new Vector3(1, 0, -2));
+        Game.WaitUntil(() => Game.Resolve<AdventureModel>().Leader().HasBuffWithName("Frog"));
+        Picture("Foe_Hex");
 
         foreach (var room in Bestiary.BossRooms)
         {
@@ -24,7 +30,7 @@ public sealed class FoesScript : ScreenScript
             for (var move = 1; move <= BossMoves; move++)
             {
                 PictureNextWarning($"Boss_{room}_{move}");
-                Game.Advance(2.5f);
+                Game.Advance(1.5f);
             }
         }
     }
