@@ -105,6 +105,24 @@ public sealed class BestiaryTests : IDisposable
         _game.WaitUntil(() => !dummy.IsFullHealth(), 2);
     }
 
+    [Fact]
+    public void TheWardensChainHoldsTogetherUnderTauntsAndStuns()
+    {
+        var run = _game.StartTrial("cavern_chain_boss", ["marmalade", "boulder", "barnacle"]);
+        run.IsInvincible.Value = true;
+        var links = run.Enemies.Where(enemy => !enemy.IsBoss).ToList();
+        _game.Advance(8);
+
+        for (var second = 0; second < 30; second++)
+        {
+            _game.Advance(1);
+            Assert.All(
+                links.Zip(links.Skip(1)),
+                pair => Assert.InRange(Vector3.Distance(pair.First.Node.Position, pair.Second.Node.Position), 0, 2)
+            );
+        }
+    }
+
     private AdventureModel StandStill()
     {
         var run = _game.StartTrial(Skirmish.Room, ["marmalade"], power: 1, auto: false);
