@@ -25,7 +25,9 @@ public static class Bestiary
         ];
 
     public static bool IsWarningShown() =>
-        Scene.AllNodes(includeInactive: false).Any(node => node.GetComponent<AttackPreview>()?.GetComponent<GroundDecal>() is not null);
+        Scene
+            .AllNodes(includeInactive: false)
+            .Any(node => node.GetComponent<AttackPreview>()?.GetComponent<GroundDecal>() is not null);
 
     /// <summary>Replaces the room's own enemies and waves by those of one kind.</summary>
     public static List<CombatAgent> Fight(this HeadlessGame game, string kind, params IEnumerable<Vector3> places)
