@@ -28,6 +28,7 @@ internal static class DesktopGame
         var device = new Device(options.DataFolder)
         {
             Opener = SystemOpener.Open,
+            ShowNotice = DesktopNotice.Show,
             Web = new Web(server?.CreateHandler() ?? new SocketsHttpHandler()),
         };
         var report = new CrashReport(device, log);

@@ -55,6 +55,9 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>The web and mail addresses that the game has asked the system to open.</summary>
     public List<Uri> OpenedUrls { get; } = [];
 
+    /// <summary>The titles of the desktop notices so far.</summary>
+    public List<string> ShownNotices { get; } = [];
+
     public string DataFolder => Path.Combine(_folder, "Client");
 
     public Runtime Runtime => _runtime ?? throw new ObjectDisposedException(nameof(HeadlessGame));
@@ -187,6 +190,7 @@ public sealed class HeadlessGame : IDisposable
         {
             Language = _setup.Language,
             Opener = OpenedUrls.Add,
+            ShowNotice = (title, _) => ShownNotices.Add(title),
             Web = new Web(_setup.Network(_server?.CreateHandler() ?? new SocketsHttpHandler())),
         };
         var clipboard = "";

@@ -6,6 +6,9 @@ public static class Log
     /// <summary>Raised on the thread that wrote the line.</summary>
     public static event Action<LogEntry>? Written;
 
+    /// <summary>While false, only errors are passed on.</summary>
+    public static bool IsEnabled { get; set; } = true;
+
     public static void Debug(string message) => Write(new(LogSeverity.Debug, message));
 
     public static void Info(string message) => Write(new(LogSeverity.Info, message));
@@ -17,5 +20,9 @@ public static class Log
 
     public static void Exception(Exception exception) => Error(exception.Message, exception);
 
-    public static void Write(LogEntry entry) => Written?.Invoke(entry);
+    public static void Write(LogEntry entry)
+    {
+        if (IsEnabled || entry.Severity == LogSeverity.Error)
+            Written?.Invoke(entry);
+    }
 }

@@ -25,6 +25,9 @@ public sealed class Device(string dataFolder) : IDisposable
     /// <summary>Hands an address to the system. Callers go through <see cref="OpenUrl"/>.</summary>
     public Action<Uri> Opener { private get; init; } = _ => { };
 
+    /// <summary>Shows a title and a text outside the window, as a notice of the desktop.</summary>
+    public Action<string, string> ShowNotice { get; init; } = (_, _) => { };
+
     /// <summary>False while the window is in the background, which stands for a phone's pause as well.</summary>
     public ReactiveProperty<bool> HasFocus { get; } = new(true);
 

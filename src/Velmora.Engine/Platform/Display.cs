@@ -17,6 +17,15 @@ public sealed class Display
     /// <summary>The graphics quality that the player chose, from 0 (low) to 2 (high).</summary>
     public int Quality { get; set; } = 2;
 
+    /// <summary>The share of the screen's width and height in which the world is drawn at that quality.</summary>
+    public float WorldResolution =>
+        Quality switch
+        {
+            <= 0 => 0.66f,
+            1 => 0.85f,
+            _ => 1,
+        };
+
     /// <summary>The cursor that the host should show.</summary>
     public CursorShape Cursor { get; set; }
 }

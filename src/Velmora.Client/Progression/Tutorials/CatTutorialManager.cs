@@ -44,6 +44,12 @@ public sealed class CatTutorialManager(ModelContainer model, NetworkLogic networ
             await CompleteTutorial(step);
     }
 
+    public async Task CompleteAllTutorial()
+    {
+        foreach (var step in Chain)
+            await CompleteTutorial(step);
+    }
+
     public bool IsProcessingStep(TutorialStep step) => false;
 
     public void EndTutorial() => IsProcessing.Value = false;

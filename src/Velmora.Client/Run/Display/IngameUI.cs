@@ -100,7 +100,7 @@ public sealed partial class IngameUI : BwUI
         BindTimer();
         BindAuto();
         BindPerfectClear();
-        _debugUI?.whenOpenDebugPopup.Subscribe(_ => _debugPopup.Toggle()).AddTo(this);
+        _debugUI?.WhenOpenDebugPopup.Subscribe(_ => _debugPopup.Toggle()).AddTo(this);
     }
 
     private static void ShowCaption(Label label, string text, float seconds)

@@ -1,3 +1,4 @@
+using Velmora.Client.DevTools;
 using Velmora.Client.Net;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
@@ -59,6 +60,12 @@ public sealed class PreLoadingUI : BwUI
     [Inject]
     private readonly BwPopupManager _popups = null!;
 
+    [Inject]
+    private readonly PreLoadingCheatPopup.Loader _cheatPopup = null!;
+
+    [Inject(Optional = true)]
+    private readonly DebugUI? _debugUI = null;
+
     private bool _tosAgreed;
 
     protected override void OnFirstFrame() => Start().Forget();
@@ -90,6 +97,7 @@ public sealed class PreLoadingUI : BwUI
         OBJ_Downloading.SetActive(false);
         BTN_Play.Node.SetActive(true);
         BTN_Play.OnClick(HandlePlay).AddTo(this);
+        _debugUI?.WhenOpenDebugPopup.Subscribe(_ => _cheatPopup.Toggle()).AddTo(this);
     }
 
     private async Task ShowLogo()

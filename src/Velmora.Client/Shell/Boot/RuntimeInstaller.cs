@@ -1,8 +1,10 @@
+using Velmora.Client.DevTools;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Ads;
+using Velmora.Client.Services.Notifications;
 using Velmora.Client.Shell.Audio;
 using Velmora.Client.Town.Bars;
 using Velmora.Engine.Assets;
@@ -24,7 +26,10 @@ public sealed class RuntimeInstaller(Config config) : IInstaller
 
         binder.Single<AccountLinkLogic>();
         binder.Single<FacebookLogic>();
+        binder.Single<DeviceReset>();
         binder.Install(new PlatformInstaller());
+        binder.Single<DesktopNotificationsPlatform>().WithInterfaces();
+        binder.Single<LocalPushManager>().WithInterfaces();
 
         binder.Single<CatTutorialLevelManager>();
         binder.Single<CatTutorialManager>();
@@ -34,6 +39,8 @@ public sealed class RuntimeInstaller(Config config) : IInstaller
 
         binder.OnNewNode<ObjectPoolManager>();
         binder.FromTemplate(BuiltIn<AudioManager>("Audio/AudioManager.prefab")).AtStart();
+        if (config.DebugAllowed)
+            binder.FromTemplate(BuiltIn<DebugUI>(DebugUI.Address));
     }
 
     /// <summary>Nothing has been downloaded yet, so the services' templates are built in.</summary>
