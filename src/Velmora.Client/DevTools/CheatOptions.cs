@@ -38,7 +38,9 @@ internal sealed class CheatOptions(SheetContainer sheet, UserModel user, LocaleM
         );
 
     private IEnumerable<Option> Cats(bool owned) =>
-        Roster.Select(row => Named(row.Id, row.Name.Id, user.Cats.GetOrCreate(row.Id).IsOwned.Select(has => has == owned)));
+        Roster.Select(row =>
+            Named(row.Id, row.Name.Id, user.Cats.GetOrCreate(row.Id).IsOwned.Select(has => has == owned))
+        );
 
     private Option Named(string id, string? key, Observable<bool>? interactable = null) =>
         new(id, locale.GetTextObserver(key), interactable);

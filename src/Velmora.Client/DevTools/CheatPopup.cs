@@ -3,7 +3,6 @@ using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Client.Town.Bars;
-using Velmora.Engine;
 using Velmora.Engine.Tweens;
 
 namespace Velmora.Client.DevTools;
@@ -74,7 +73,7 @@ public sealed class CheatPopup : BwPopup<CheatPopup>
     /// <summary>Warns of each tween that is spent on something nobody can see.</summary>
     public static void DebugTweens()
     {
-        foreach (var tween in Runtime.Current.System<TweenSystem>().Playing)
+        foreach (var tween in Tween.Playing)
         {
             if (tween.TargetNode is { ActiveInHierarchy: false } node)
                 Log.Warning($"{node.Name} is disabled but Tween is active!");

@@ -140,7 +140,9 @@ public sealed class DebugPopup : BwPopup<DebugPopup>
 
     private void BindSettings() =>
         WhileShown(
-            BTN_SwitchCamera.OnClick(() => TXT_SwitchCamera.Text = $"SWITCH CAMERA\n{_cameraManager.SwitchCamera()?.Name}"),
+            BTN_SwitchCamera.OnClick(() =>
+                TXT_SwitchCamera.Text = $"SWITCH CAMERA\n{_cameraManager.SwitchCamera()?.Name}"
+            ),
             Refreshing(BTN_EnvironmentShadow, () => _setting.ShowEnvironmentShadow.Value ^= true),
             Refreshing(BTN_ShowLog, () => Log.IsEnabled ^= true),
             Refreshing(BTN_ShowFPS, () => _debugUI.ShowFpsCounter.Value ^= true),
@@ -258,7 +260,7 @@ public sealed class DebugPopup : BwPopup<DebugPopup>
                 .contents.Select(entry =>
                     _asset.InitTemplate(
                         $"{RoomConfig.contentsAddress}/{entry.template}",
-                        template => template.GetComponent<CombatAgent>()
+                        template => template.GetComponent<CombatAgent>()!
                     )
                 )
         );

@@ -94,7 +94,11 @@ public sealed class RenderSystem : EngineSystem
             return;
 
         picture.Background = camera.background;
-        picture.ResolutionScale = Math.Clamp(camera.resolutionScale * Runtime.Current.Device.Display.WorldResolution, 0.25f, 1);
+        picture.ResolutionScale = Math.Clamp(
+            camera.resolutionScale * Runtime.Current.Device.Display.WorldResolution,
+            0.25f,
+            1
+        );
         picture.WorldToClip = _view.WorldToClip;
         DrawPassInto(list, DrawPass.Ground, DepthMode.Ignore);
         if (camera.drawsShadows)

@@ -1,5 +1,6 @@
 using R3;
 using Velmora.Client.Net;
+using Velmora.Client.Services.Settings;
 using Velmora.Client.Shell.Ui;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shell.Ui.Popups;
@@ -117,10 +118,10 @@ public class PopupTests : ShellTest
     public void A_popup_without_a_template_fails_and_blocks_nothing()
     {
         var error = Assert.Throws<InvalidOperationException>(() =>
-            Game.Run(Get<Homeless.Loader>().ShowAsync().LastAsync())
+            Game.Run(Get<OptionsPopup.Loader>().ShowAsync().LastAsync())
         );
 
-        Assert.Equal($"Cannot find prefab of popup {typeof(Homeless).FullName}!", error.Message);
+        Assert.Equal($"Cannot find prefab of popup {typeof(OptionsPopup).FullName}!", error.Message);
         Assert.Equal((0, false), (Manager.OpenPopupCount, Get<NetworkProcessingUI>().IsShowing));
     }
 
@@ -153,6 +154,4 @@ public class PopupTests : ShellTest
 
         Assert.Equal([1000], numbers);
     }
-
-    public sealed class Homeless : BwPopup<Homeless>;
 }

@@ -27,7 +27,15 @@ public sealed class DevToolsScript : ScreenScript
         Game.PlayUntil(() => run.KilledEnemyCount.Value > 0);
         var panel = Game.OpenDeveloperPanel<DebugPopup>();
         Picture(nameof(DebugPopup));
-        foreach (var (tab, page) in new[] { (panel.BTN_RoomSelect, "rooms"), (panel.BTN_Loot, "loot"), (panel.BTN_Logs, "cats"), (panel.BTN_Advanced, "more") })
+        foreach (
+            var (tab, page) in new[]
+            {
+                (panel.BTN_RoomSelect, "rooms"),
+                (panel.BTN_Loot, "loot"),
+                (panel.BTN_Logs, "cats"),
+                (panel.BTN_Advanced, "more"),
+            }
+        )
         {
             Game.Tap(tab);
             Picture($"{nameof(DebugPopup)}-{page}", after: 0.3f);

@@ -13,7 +13,15 @@ public sealed class SettingsScript : ScreenScript
     protected override void Play()
     {
         Game.EnterTown(prepare: api =>
-            api.Call(Endpoints.CheatResource, new() { Type = RewardType.Portrait, Specifier = "penny", Amount = 1 })
+            api.Call(
+                Endpoints.CheatResource,
+                new()
+                {
+                    Type = RewardType.Portrait,
+                    Specifier = "penny",
+                    Amount = 1,
+                }
+            )
         );
         var profile = Game.OpenProfile();
         Picture(nameof(PlayerInfoPopup));

@@ -25,7 +25,9 @@ public sealed class TosAgreementPopup : BwPopup<string?, bool, TosAgreementPopup
             BTN_Accept.OnClick(() => Hide(true)),
             BTN_Decline.OnClick(() => Hide(false)),
             BTN_Language.OnClick(ChooseLanguage),
-            _locale.ChangeLocale.Select(code => _locale.GetText(LocaleSelectPopup.NameKey(code))).SubscribeToText(TXT_Language)
+            _locale
+                .ChangeLocale.Select(code => _locale.GetText(LocaleSelectPopup.NameKey(code)))
+                .SubscribeToText(TXT_Language)
         );
 
     private async Task ChooseLanguage()

@@ -12,7 +12,5 @@ public sealed class PortraitInventoryPanel : InventoryPanel<PortraitInventoryIte
     protected override void Init() => _model.User.Portraits.Subscribe(Refresh).AddTo(this);
 
     private void Refresh(ModelCollection<string, PortraitModel> portraits) =>
-        Refresh(
-            _sheet.Portraits.Select(row => portraits.GetOrCreate(row.Id)).OrderBy(model => !model.IsAcquiredValue)
-        );
+        Refresh(_sheet.Portraits.Select(row => portraits.GetOrCreate(row.Id)).OrderBy(model => !model.IsAcquiredValue));
 }

@@ -1,0 +1,64 @@
+using Velmora.Client.Services.Accounts;
+using Velmora.Client.Services.Profile;
+using Velmora.Client.Shell.Ui.Dialogs;
+using Velmora.Client.Shop.Mail;
+using Velmora.Client.Tests.Shop;
+using Velmora.Core.Data;
+using Velmora.Core.Data.Sheets;
+using Velmora.Testing;
+
+namespace Velmora.Client.Tests.Services;
+
+public sealed class ProfileTests : TownPlayerTest
+{
+    [Fact]
+    public void A_new_name_is_paid_for_and_shown()
+    {
+        SetGems(1000);
+        var profile = Game.OpenProfile();
+        Game.Tap(profile.BTN_EditName);
+        var entry = Settled<PlayerNamePopup>();
+        Game.Tap(entry.INP_Name);
+        Game.Type("Whiskers");
+        Game.Tap(entry.BTN_Confirm);
+
+        Game.WaitUntil(() => profile.TXT_PlayerName.Text == "Whiskers");
+        Assert.True(Gems < 1000);
+    }
+
+    [Fact]
+    public void An_earned_portrait_can_be_worn_and_a_locked_one_says_how_to_earn_it()
+    {
+        Game.Run(Network.CheatResource(RewardType.Portrait, "penny", 1));
+        var profile = Game.OpenProfile();
+        Assert.True(profile.OBJ_PortraitIndicator.ActiveInHierarchy);
+        Game.Tap(profile.BTN_EditPortrait);
+        var cells = Settled<PortraitSelectPopup>().GetComponentInChildren<PortraitInventoryPanel>()!.Cells.ToList();
+        Assert.Equal(["marmalade", "penny", "juniper"], cells.Take(3).Select(cell => cell.Data.Id.Value));
+
+        Game.Tap(cells[1].BTN_Info);
+        Game.WaitUntil(() => cells[1].OBJ_Checkbox.ActiveInHierarchy && !cells[0].OBJ_Checkbox.ActiveInHierarchy);
+        Game.Tap(cells[2].BTN_HowTo);
+        Assert.DoesNotContain("{0}", Settled<AlertPopup>().TXT_Text.Text, StringComparison.Ordinal);
+        Game.GoBack();
+        Assert.True(cells[1].OBJ_NewIndicator.ActiveInHierarchy);
+        Game.GoBack();
+
+        Assert.False(profile.OBJ_PortraitIndicator.ActiveInHierarchy);
+        var worn = cells[1].UI_Portrait.IMG_Img.Sprite;
+        Game.GoBack();
+        Assert.Same(worn, Game.WaitFor("BTN_PlayerProfile").GetComponentInChildren<Portrait>()!.IMG_Img.Sprite);
+    }
+
+    [Fact]
+    public void The_profile_leads_to_the_news_and_the_mail()
+    {
+        var profile = Game.OpenProfile();
+        Game.Tap(profile.BTN_News);
+        Assert.Equal("/news", Assert.Single(Game.OpenedUrls).AbsolutePath);
+        Assert.False(User.IsAnyNews.Value);
+
+        Game.Tap(profile.BTN_Mail);
+        Game.WaitFor<MailPopup>();
+    }
+}
