@@ -39,6 +39,17 @@ public sealed partial class Animator
 
     public float GetFloat(int hash) => IndexOf(hash) is >= 0 and var index ? _values[index] : 0;
 
+    /// <summary>Takes another animator's speed and the values of its parameters, but none of its triggers.</summary>
+    public void CopySettingsFrom(Animator other)
+    {
+        Speed = other.Speed;
+        foreach (var parameter in Parameters)
+        {
+            if (parameter.Kind != ParameterKind.Trigger)
+                SetFloat(parameter.Hash, other.GetFloat(parameter.Hash));
+        }
+    }
+
     private int IndexOf(int hash)
     {
         Prepare();

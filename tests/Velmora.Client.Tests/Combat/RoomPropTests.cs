@@ -3,6 +3,7 @@ using R3;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Behaviours;
 using Velmora.Client.Tests.Combat.Deliveries;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Client.Tests.Combat;
@@ -42,6 +43,20 @@ public sealed class RoomPropTests : IDisposable
         var eaten = Visit("Apple");
         Assert.True(!Leader.HasBuffWithName("Poison") && Leader.IsFullHealth());
         Assert.Equal((true, false, 1), (untouched.IsAlive(), eaten.IsAlive(), _range.Run.EatAppleCount.Value));
+    }
+
+    [Fact]
+    public void AnAppleFromThePoolIsAsGoodAsTheFirst()
+    {
+        var apple = AssetSystem.Current.Load<Node>("Room/Contents/Apple.prefab").Asset;
+        Leader.AddStat(CombatStat.ConsumableEffeciency, 1);
+        for (var use = 0; use < 2; use++)
+        {
+            Leader.CurrentHealth.Value = Leader.MaxHealth.Value / 10;
+            _range.Combat.Spawn(apple, Leader.Node.Position, Quaternion.Identity);
+            _range.Game.Advance(0.2f);
+            Assert.Equal(0.6f, Leader.HealthRatio.CurrentValue, 0.001f);
+        }
     }
 
     [Fact]

@@ -108,12 +108,16 @@ public class AgentHolder : Component
     {
         var right = _cameraManager?.CameraTransform.Value.OrNull()?.Right ?? Vector3.UnitX;
         var across = Vector3.Dot((targetPos - Node.Position).Flat(), right);
-        if (MathF.Abs(across) < 1e-4f || isLookingLeft == across < 0)
-            return;
+        if (MathF.Abs(across) >= 1e-4f && isLookingLeft != across < 0)
+            Face(across < 0);
+    }
 
-        isLookingLeft = across < 0;
-        if (character is not null)
-            SetSize(Vector3.Abs(character.LocalScale));
+    /// <summary>Goes on where another look of the same agent leaves off: facing, walking or stunned as that was.</summary>
+    public void TakeOverFrom(AgentHolder former)
+    {
+        Face(former.isLookingLeft);
+        if (former.animator is not null)
+            animator?.CopySettingsFrom(former.animator);
     }
 
     /// <param name="destroyAfter">With 0 the effect stays for good.</param>
@@ -174,8 +178,8 @@ public class AgentHolder : Component
         _renderer = imageObject?.GetComponent<Renderer>();
         _initialTint = _renderer?.tint ?? Color.White;
         exclamationMark?.SetActive(false);
-        if (isLookingLeft && character is not null)
-            SetSize(Vector3.Abs(character.LocalScale));
+        if (isLookingLeft)
+            Face(left: true);
     }
 
     protected override void OnFirstFrame()
@@ -194,6 +198,13 @@ public class AgentHolder : Component
     }
 
     private Animator? AnimatorFor(string? parameter) => string.IsNullOrEmpty(parameter) ? null : animator;
+
+    private void Face(bool left)
+    {
+        isLookingLeft = left;
+        if (character is not null)
+            SetSize(Vector3.Abs(character.LocalScale));
+    }
 
     private void SetSize(Vector3 size) => character!.LocalScale = size with { X = size.X * Facing };
 

@@ -17,6 +17,7 @@ public class StaticAgent : Component, ICombatAgent
     private AdventureModel _adventureModel = null!;
 
     private double _battleMultiplier = 1;
+    private bool _hasStarted;
 
     public double Ability => ability * _battleMultiplier;
     public double MaxHealth => 0;
@@ -51,8 +52,22 @@ public class StaticAgent : Component, ICombatAgent
 
     protected override void OnFirstFrame()
     {
-        GetComponent<Delivery>()?.Init(this, null, "");
-        _adventureModel.Neutrals.Add(this);
+        _hasStarted = true;
+        Enter();
         GetComponentInChildren<StatusUI>()?.Node.SetActive(false);
+    }
+
+    // One from the pool has a single first frame, however often it is used.
+    protected override void OnEnabled()
+    {
+        if (_hasStarted)
+            Enter();
+    }
+
+    private void Enter()
+    {
+        GetComponent<Delivery>()?.Init(this, null, "");
+        if (!_adventureModel.Neutrals.Contains(this))
+            _adventureModel.Neutrals.Add(this);
     }
 }

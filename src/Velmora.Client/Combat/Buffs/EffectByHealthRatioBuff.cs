@@ -12,17 +12,23 @@ public sealed class EffectByHealthRatioBuff : Buff
     public int effectCount = 1;
 
     private int _usesLeft;
+    private bool _wasAbove;
 
     protected override void Apply()
     {
         effect = effect.OrThoseOn(Node);
         _usesLeft = effectCount;
-        Watch(
-            Target
-                .HealthRatio.Pairwise()
-                .Where(ratio => ratio.Previous > healthThreshold && ratio.Current <= healthThreshold)
-                .Subscribe(_ => HandleEffect())
-        );
+        _wasAbove = false;
+        Watch(Target.HealthRatio.Subscribe(CheckRatio));
+    }
+
+    private void CheckRatio(float ratio)
+    {
+        // Noted before the effects, because one that heals reports a new ratio while this one is being handled.
+        var hasFallen = _wasAbove && ratio <= healthThreshold;
+        _wasAbove = ratio > healthThreshold;
+        if (hasFallen)
+            HandleEffect();
     }
 
     private void HandleEffect()

@@ -11,26 +11,33 @@ public sealed class PolymorphBuff : Buff
 
     protected override void Apply()
     {
-        if (Target.AgentHolder?.Node is not { } look)
+        if (Target.IsDead.Value || Target.AgentHolder is not { Node: var look } former)
             return;
 
         appearanceInst = Target.combatManager.Spawn(Appearance, look.LocalPosition, look.LocalRotation, look.Parent);
+        appearanceInst.TakeOverFrom(former);
         look.SetActive(false);
         Target.overrideAgentHolder = appearanceInst;
     }
 
     protected override void Restore()
     {
-        if (!appearanceInst.IsAlive())
+        var shape = appearanceInst;
+        appearanceInst = null;
+
+        // The dead dissolve in the shape that they fell in, which is then of no use to the pool.
+        if (Target.IsDead.Value || !shape.IsAlive())
             return;
 
-        if (Target.overrideAgentHolder == appearanceInst)
+        if (Target.overrideAgentHolder == shape)
+        {
             Target.overrideAgentHolder = null;
+            Target.AgentHolder?.TakeOverFrom(shape);
+        }
 
         // The pool takes back only what is switched on, and a later change of shape has hidden this one.
-        appearanceInst.Node.SetActive(true);
-        Target.combatManager.Despawn(appearanceInst.Node);
-        appearanceInst = null;
+        shape.Node.SetActive(true);
+        Target.combatManager.Despawn(shape.Node);
         Target.AgentHolder?.Node.SetActive(true);
     }
 }

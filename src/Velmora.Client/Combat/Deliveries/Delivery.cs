@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Run;
+using Velmora.Client.Shell.Ui;
 using Velmora.Engine.Maths;
 using Velmora.Engine.Physics;
 
@@ -81,10 +82,7 @@ public abstract class Delivery : Component
     public void Despawn(float delay) => _combatManager.Despawn(Node, delay);
 
     /// <summary>The turn about the vertical that faces a point, from this object or from another.</summary>
-    public Quaternion CalcRotation(Vector3 point, Node? from = null) =>
-        Rotations.Yaw(
-            90 - MathF.Atan2(point.Z - (from ?? Node).Position.Z, point.X - (from ?? Node).Position.X) * Scalar.RadToDeg
-        );
+    public Quaternion CalcRotation(Vector3 point, Node? from = null) => (from ?? Node).Position.CalcRotation(point);
 
     /// <inheritdoc cref="CalcRotation(Vector3, Node?)"/>
     public Quaternion CalcRotation(Node towards, Node? from = null) => CalcRotation(towards.Position, from);

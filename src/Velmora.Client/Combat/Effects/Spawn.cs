@@ -1,5 +1,5 @@
 using Velmora.Client.Combat.Deliveries;
-using Velmora.Engine.Maths;
+using Velmora.Client.Shell.Ui;
 using Velmora.Engine.Templates;
 
 namespace Velmora.Client.Combat.Effects;
@@ -24,7 +24,7 @@ public sealed class Spawn : Effect
 
         var rotation =
             isLookingAtTarget && data.target is { } target
-                ? Rotations.Yaw((target.Node.Position - position).Yaw())
+                ? position.CalcRotation(target.Node.Position)
                 : spawnObject.LocalRotation;
         combat.Launch(
             combat.Spawn(spawnObject, position, rotation),

@@ -1,5 +1,10 @@
+using System.Numerics;
 using Velmora.Client.Combat.Agents;
+using Velmora.Client.Combat.Buffs;
 using Velmora.Client.Tests.Combat.Deliveries;
+using Velmora.Engine.Assets;
+using Velmora.Engine.Scenes;
+using Velmora.Testing.Runs;
 using static Velmora.Client.Tests.Combat.Deliveries.FiringRange;
 
 namespace Velmora.Client.Tests.Combat.Buffs;
@@ -99,6 +104,43 @@ public sealed class BuffTests : IDisposable
         _range.Give(_range.Shooter, Template("ChanceToEffectBuff: { possiblity: 1 }, Damage: {}"));
         _range.Hit(_bearer, 1);
         Assert.Equal(77, Wounds(_bearer));
+    }
+
+    [Theory]
+    [InlineData("0.05", 5, 80)]
+    [InlineData("0.6", 55, 15)]
+    public void AHealingAtAThresholdComesOnceForEachFall(string share, double secondHit, double woundsLeft)
+    {
+        _range.Give(
+            _bearer,
+            Template($"EffectByHealthRatioBuff: {{ effectCount: 2 }}, HealPercentage: {{ healPercentage: {share} }}")
+        );
+        _range.Hit(_bearer, 80);
+        _range.Hit(_bearer, secondHit);
+        Assert.Equal(woundsLeft, Wounds(_bearer));
+    }
+
+    [Fact]
+    public void AChangeOfShapeCarriesThePoseOverAndOutlastsItsBearer()
+    {
+        var hex = AssetSystem
+            .Current.Load<Node>("Room/Contents/Enemies/Moth.prefab")
+            .Asset.GetComponentsInChildren<PolymorphBuff>(includeInactive: true)[0]
+            .Node;
+        var (cat, own) = (_range.Leader, _range.Leader.AgentHolder!);
+        cat.AnimatorSetBool("isStunned", true);
+        var buff = _range.Give(cat, hex)!;
+        Assert.True(cat.AgentHolder!.animator!.GetBool("isStunned"));
+        cat.AnimatorSetBool("isStunned", false);
+        buff.Finish();
+        Assert.False(own.animator!.GetBool("isStunned"));
+
+        var rat = _range.Game.Summon(Skirmish.Rat, Vector3.Zero);
+        buff = _range.Give(rat, hex)!;
+        var frog = rat.AgentHolder;
+        rat.TriggerDeath();
+        buff.Finish();
+        Assert.Same(frog, Assert.Single(rat.GetComponentsInChildren<AgentHolder>()));
     }
 
     [Fact]

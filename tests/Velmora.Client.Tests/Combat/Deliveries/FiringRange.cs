@@ -5,6 +5,7 @@ using Velmora.Client.Combat.Ai;
 using Velmora.Client.Combat.Buffs;
 using Velmora.Client.Combat.Deliveries;
 using Velmora.Client.Run;
+using Velmora.Client.Run.Dialogue;
 using Velmora.Engine.Assets;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Trees;
@@ -23,6 +24,8 @@ internal sealed class FiringRange : IDisposable
     {
         Run = Game.StartTrial("arena", ["marmalade"], power: 1, auto: false);
         Combat = Game.Resolve<CombatManager>();
+        Scene.FindComponent<DialogueTreeHelper>()!.Node.DestroyNow();
+        Run.IsCombatPreparation.Value = false;
         Leader = Run.Cats[0];
         Leader.GetComponent<BehaviourTreeHelper>()!.Destroy();
         Leader.GetComponent<TreeOwner>()!.Stop();

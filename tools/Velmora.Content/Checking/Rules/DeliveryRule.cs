@@ -1,4 +1,6 @@
 using Velmora.Client.Combat.Agents;
+using Velmora.Client.Combat.Behaviours;
+using Velmora.Client.Combat.Buffs;
 using Velmora.Client.Combat.Deliveries;
 using Velmora.Client.Combat.Effects;
 using Velmora.Client.Progression.Tutorials;
@@ -7,7 +9,7 @@ using Velmora.Engine.Templates;
 
 namespace Velmora.Content.Checking.Rules;
 
-/// <summary>No delivery or effect is left with a default at which it silently does nothing.</summary>
+/// <summary>No delivery, effect, buff or boss is left with a default at which it silently does nothing.</summary>
 public sealed class DeliveryRule : ContentRule
 {
     public override bool NeedsSheets => false;
@@ -27,6 +29,8 @@ public sealed class DeliveryRule : ContentRule
             ApplyBuff { multiplierStat: var stat } when !IsStat(stat) => $"there is no stat '{stat}'",
             ApplyBuff { buff.IsInfinite: true } => "its buff needs a duration",
             Heal { multiplier: <= 0 } => "it needs a multiplier",
+            SlipperyBuff { dragMultiplier: <= 0 } => "a dragMultiplier of 0 cannot be undone",
+            EscortedBoss { accel: <= 0 } => "it needs an accel, or it never gets going",
             Ricochet { speed: <= 0 } => "it needs a speed",
             Straight_Bounce { bounceLimit: > 0, bounceDelivery.IsSet: false } => "it needs a bounceDelivery to bounce",
             StartTutorial { tutorial: var step } when !Enum.GetNames<TutorialStep>().Contains(step) =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Deliveries;
+using Velmora.Client.Shell.Ui;
 using Velmora.Engine.Maths;
 using Velmora.Engine.Trees;
 
@@ -102,7 +103,7 @@ public sealed class ChargeTowardsPreviewDirection : ChargeTask
         var mark = preview.Node;
         if (target.Value is { } quarry)
         {
-            var wanted = Rotations.Yaw((quarry.Position - mark.Position).Yaw());
+            var wanted = mark.Position.CalcRotation(quarry.Position);
             mark.Rotation = Quaternion.Slerp(mark.Rotation, wanted, Scalar.Clamp01(blend));
         }
         var along = (preview.particle?.Position - Agent.Node.Position)?.Flat().Normalized() ?? Vector3.Zero;

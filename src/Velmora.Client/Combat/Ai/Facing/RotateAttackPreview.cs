@@ -1,5 +1,5 @@
 using Velmora.Client.Combat.Agents;
-using Velmora.Engine.Maths;
+using Velmora.Client.Shell.Ui;
 using Velmora.Engine.Trees;
 
 namespace Velmora.Client.Combat.Ai.Facing;
@@ -15,7 +15,7 @@ public sealed class RotateAttackPreview : TurningTask
     {
         if (preview.Value?.Node is not { } mark)
             return false;
-        mark.Rotation = Rotations.Yaw((target.Value - mark.Position).Yaw());
+        mark.Rotation = mark.Position.CalcRotation(target.Value);
         return true;
     }
 }
