@@ -73,10 +73,10 @@ public sealed class RewardTests : TownPlayerTest
     [Fact]
     public void A_player_who_is_short_buys_nothing()
     {
-        Game.Log.AllowError(nameof(HCShopPopup));
         SetGems(0);
 
         Assert.Null(Game.Run(Purchases.Purchase("Shop_SC_1")));
+        Game.WaitFor<HCShopPopup>();
         Assert.Equal(0, Calls("/purchase/purchase"));
     }
 

@@ -36,16 +36,18 @@ public sealed class ShopPurchaseModel : SheetBackedModel
         if (Row is not { } row)
             return;
 
+        var restocked = TimeModel.SyncedTime().Select(_ => HasLimitReset(row));
         var changed = Observable.CombineLatest(
             _context.Star,
             LastPurchasedAt,
             PurchaseCount,
-            static (_, _, count) => count
+            restocked.DistinctUntilChanged(),
+            static (_, _, count, _) => count
         );
         Derive(IsPossiblePurchase, changed.Select(_ => IsWithinLimit(row)));
         Derive(PurchaseCountByLimitReset, changed.Select(count => HasLimitReset(row) ? 0 : count));
         _disposables.Add(
-            TimeModel.SyncedTime().Where(_ => HasLimitReset(row)).Subscribe(_ => AvailableNotification.Value = true)
+            restocked.Where(static isBack => isBack).Subscribe(_ => AvailableNotification.Value = true)
         );
         Derive(
             HasNotification,

@@ -1,3 +1,4 @@
+using Velmora.Client.Shop.Pass;
 using Velmora.Client.Net;
 using Velmora.Client.Shop;
 using Velmora.Engine.Animation;

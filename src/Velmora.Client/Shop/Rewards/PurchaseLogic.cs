@@ -1,6 +1,7 @@
 using Velmora.Client.Analytics;
 using Velmora.Client.Net;
 using Velmora.Core.Data.Annotations;
+using Velmora.Client.Shop.Items;
 
 namespace Velmora.Client.Shop.Rewards;
 

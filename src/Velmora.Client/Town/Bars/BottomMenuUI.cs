@@ -1,3 +1,4 @@
+using Velmora.Client.Shop.Pass;
 using Velmora.Client.Cats;
 using Velmora.Client.Net;
 using Velmora.Client.Progression;

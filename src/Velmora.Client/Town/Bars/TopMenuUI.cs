@@ -1,3 +1,4 @@
+using Velmora.Client.Shop.Pass;
 using Velmora.Client.DevTools;
 using Velmora.Client.Services.Profile;
 using Velmora.Client.Shop;

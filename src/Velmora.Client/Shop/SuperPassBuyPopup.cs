@@ -1,4 +1,0 @@
-namespace Velmora.Client.Shop;
-
-/// <summary>Sells the season pass.</summary>
-public sealed class SuperPassBuyPopup : BwPopup<SuperPassBuyPopup>;

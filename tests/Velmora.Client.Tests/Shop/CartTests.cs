@@ -1,0 +1,69 @@
+using Velmora.Client.Services.Ads;
+using Velmora.Client.Shop;
+using Velmora.Client.Shop.Carts;
+using Velmora.Testing;
+using Velmora.Testing.Runs;
+
+namespace Velmora.Client.Tests.Shop;
+
+public sealed class CartTests : TownPlayerTest
+{
+    private const float VideoSeconds = 8;
+
+    [Theory]
+    [InlineData("BTN_ConfirmHC", 90)]
+    [InlineData("BTN_ConfirmAD", 100)]
+    public void The_whole_team_is_served_the_chosen_dish_once(string payment, int gemsLeft)
+    {
+        SetGems(100);
+        var run = Game.StartTrial("cart_noodles", auto: false);
+        Game.VisitCart(run);
+        var menu = Settled<AdWatchNoodlePopup>();
+        Assert.True(run.IsPause.Value);
+        Assert.False(menu.BTN_ConfirmAD.Interactable || menu.BTN_ConfirmHC.Interactable);
+
+        Game.Tap(menu.slots[2].BTN_Button);
+        Game.Tap(payment);
+        Game.Advance(VideoSeconds);
+        var dish = AdWatchNoodlePopup.BuffOf(Game.WaitFor<NoodleCart>().buffs[2])!.buffName;
+        Assert.All(run.Cats, cat => Assert.Single(cat.GetBuffsWithName(dish)));
+
+        Game.VisitCart(run);
+        Assert.Equal((gemsLeft, false, false), (Gems, run.IsPause.Value, IsOpen<AdWatchNoodlePopup>()));
+    }
+
+    [Fact]
+    public void A_cat_is_hired_only_for_gems_or_for_the_carts_own_video_watched_to_the_end()
+    {
+        SetGems(0);
+        var run = Game.StartTrial("cart_mercenary", auto: false);
+        var team = run.Cats.Count;
+        Game.Run(Game.Resolve<AdManager>().Watch("Revive"));
+        Game.Advance(1);
+
+        Game.VisitCart(run);
+        Game.Tap("BTN_ConfirmHC");
+        var gemShop = Settled<HCShopPopup>();
+        Assert.False(gemShop.BTN_Adventure.Interactable);
+        gemShop.Close();
+        Game.Tap("BTN_ConfirmAD");
+        Game.Tap("BTN_Skip");
+        Game.Advance(1);
+        Assert.Equal((team, false), (run.Cats.Count, run.IsPause.Value));
+
+        Game.VisitCart(run);
+        Game.Tap("BTN_ConfirmAD");
+        Game.Advance(VideoSeconds);
+        Assert.Equal(team + 1, run.Cats.DistinctBy(cat => cat.Node.Name).Count());
+        Assert.Same(run.Leader(), run.Cats[^1].Leader.Value);
+    }
+
+    [Fact]
+    public void Auto_control_walks_past()
+    {
+        var run = Game.StartTrial("cart_noodles");
+        run.Leader().NavAgent!.Warp(Game.WaitFor<CartBase>().Node.Position);
+        Game.Advance(0.5f);
+        Assert.False(run.IsPause.Value);
+    }
+}
