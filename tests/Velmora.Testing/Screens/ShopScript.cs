@@ -34,7 +34,8 @@ public sealed class ShopScript : ScreenScript
         Visit<ItemInfoPopup>(() => Game.Tap("BTN_Item"));
     }
 
-    private void Visit<T>(Action open) where T : BwPopup
+    private void Visit<T>(Action open)
+        where T : BwPopup
     {
         open();
         Game.WaitFor<T>();

@@ -46,9 +46,7 @@ public sealed class ShopPurchaseModel : SheetBackedModel
         );
         Derive(IsPossiblePurchase, changed.Select(_ => IsWithinLimit(row)));
         Derive(PurchaseCountByLimitReset, changed.Select(count => HasLimitReset(row) ? 0 : count));
-        _disposables.Add(
-            restocked.Where(static isBack => isBack).Subscribe(_ => AvailableNotification.Value = true)
-        );
+        _disposables.Add(restocked.Where(static isBack => isBack).Subscribe(_ => AvailableNotification.Value = true));
         Derive(
             HasNotification,
             AvailableNotification.CombineLatest(IsPossiblePurchase, static (unseen, possible) => unseen && possible)

@@ -1,6 +1,6 @@
-using Velmora.Client.Shop.Pass;
 using Velmora.Client.Net;
 using Velmora.Client.Shop;
+using Velmora.Client.Shop.Pass;
 using Velmora.Engine.Animation;
 
 namespace Velmora.Client.Run.Results;

@@ -1,10 +1,10 @@
-using Velmora.Core.Data.Annotations;
 using Velmora.Client.Combat;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run;
 using Velmora.Client.Services.Ads;
+using Velmora.Core.Data.Annotations;
 using Velmora.Engine.Physics;
 using Velmora.Engine.Trees;
 
@@ -20,6 +20,7 @@ public abstract class CartBase : Component, IContactListener
 
     /// <summary>The text key of the offer's description.</summary>
     public string confirmUIText = "";
+
     [RowId(typeof(PurchaseSheet))]
     public string purchaseId = "";
     public bool showOnlyAd;

@@ -1,6 +1,6 @@
-using Velmora.Core.Data.Annotations;
 using Velmora.Client.Services.Ads;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Shop.Offers;
 
@@ -9,6 +9,7 @@ public sealed class CatBoxAdButton : BwUI
 {
     [RowId(typeof(PurchaseSheet))]
     public string purchaseId = "";
+
     [RowId(typeof(PurchaseSheet))]
     public string salePurchaseId = "";
     public Node? OBJ_SaleNotification;
@@ -25,7 +26,9 @@ public sealed class CatBoxAdButton : BwUI
     public async Task ShowAD()
     {
         if (await _adManager.Watch("Shop"))
-            await _purchase.PurchaseAndShowAsync(_purchase.IsPossiblePurchase(salePurchaseId) ? salePurchaseId : purchaseId);
+            await _purchase.PurchaseAndShowAsync(
+                _purchase.IsPossiblePurchase(salePurchaseId) ? salePurchaseId : purchaseId
+            );
     }
 
     protected override void OnFirstFrame()

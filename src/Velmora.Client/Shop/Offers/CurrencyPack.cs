@@ -1,5 +1,5 @@
-using Velmora.Core.Data.Annotations;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Shop.Offers;
 

@@ -1,4 +1,5 @@
 using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Shop.Offers;
 
 /// <summary>Switches between an offer's normal look and that of its daily sale, and counts what is left of the sale.</summary>
@@ -7,6 +8,7 @@ public sealed class DailySaleUI : BwUI
     public Node OBJ_Normal = null!;
     public Node OBJ_Sale = null!;
     public Label TXT_DailyLimit = null!;
+
     [RowId(typeof(PurchaseSheet))]
     public string salePurchaseId = "";
 

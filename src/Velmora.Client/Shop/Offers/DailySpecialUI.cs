@@ -1,6 +1,6 @@
-using Velmora.Core.Data.Annotations;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Client.Town;
+using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Shop.Offers;
 
@@ -36,7 +36,11 @@ public sealed class DailySpecialUI : BwUI
         if (_townUI is null)
             return;
 
-        TimeModel.SyncedTime().Select(_ => _purchase.IsPossiblePurchase(_purchaseId)).SubscribeToActive(Node).AddTo(this);
+        TimeModel
+            .SyncedTime()
+            .Select(_ => _purchase.IsPossiblePurchase(_purchaseId))
+            .SubscribeToActive(Node)
+            .AddTo(this);
         _button.OnClick(() => _townUI.ChangeUI(_townUI.ShopTab)).AddTo(this);
     }
 }

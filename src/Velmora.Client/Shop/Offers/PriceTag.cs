@@ -38,7 +38,5 @@ public sealed class PriceTag : BwUI
     }
 
     private Observable<Sprite> IconOf(CostSheet.Elem? price) =>
-        price is null
-            ? Observable.Empty<Sprite>()
-            : _possession.Create(price.Type, price.Specifier, price.Amount).Icon;
+        price is null ? Observable.Empty<Sprite>() : _possession.Create(price.Type, price.Specifier, price.Amount).Icon;
 }

@@ -1,4 +1,5 @@
 using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Shop.Offers;
 
 /// <summary>A block of offers whose notification dots go out once it has been seen.</summary>

@@ -1,4 +1,5 @@
 using Velmora.Core.Data.Annotations;
+
 namespace Velmora.Client.Shop.Offers;
 
 /// <summary>A package for one cat. It is sold only to a player who owns that cat, and never restocks.</summary>

@@ -1,7 +1,7 @@
-using Velmora.Core.Data.Annotations;
 using System.Numerics;
 using Velmora.Client.Shop.Pass;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Annotations;
 using Velmora.Engine.Tweens;
 
 namespace Velmora.Client.Shop.Offers;
@@ -27,6 +27,7 @@ public class ShopItem : BwUI
 
     /// <summary>For a cell that a template places: it fills itself from <see cref="purchaseID"/>.</summary>
     public bool initOnStart;
+
     [RowId(typeof(PurchaseSheet))]
     public string purchaseID = "";
     public int index;

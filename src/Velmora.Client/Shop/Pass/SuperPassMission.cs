@@ -42,7 +42,9 @@ public sealed class SuperPassMission : BwTab
 
         Disposable
             .Combine(
-                GRP_Mission.Pass.MissionIndex.Select(index => index < season.Count).SubscribeToActive(BTN_SuperPassSkip),
+                GRP_Mission
+                    .Pass.MissionIndex.Select(index => index < season.Count)
+                    .SubscribeToActive(BTN_SuperPassSkip),
                 BTN_SuperPassSkip.OnClick(Skip),
                 hasMore.SubscribeToActive(OBJ_Balloon),
                 hasMore.SubscribeToActive(OBJ_Arrow),

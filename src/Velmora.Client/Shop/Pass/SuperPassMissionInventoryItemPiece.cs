@@ -43,7 +43,10 @@ public sealed class SuperPassMissionInventoryItemPiece : BwUI
         var claimed = isPremium ? superPassModel.PremiumRewards : superPassModel.NormalRewards;
         Disposable
             .Combine(
-                _model.User.Star.Select(_ => _possession.Create(reward)).WhereNotNull().Subscribe(view => UI_Reward.UpdateData(view)),
+                _model
+                    .User.Star.Select(_ => _possession.Create(reward))
+                    .WhereNotNull()
+                    .Subscribe(view => UI_Reward.UpdateData(view)),
                 claimed.MergeUnit(superPassModel.MissionIndex, superPassModel.IsPurchased).Subscribe(_ => UpdateUI()),
                 BTN_Claim.OnClick(HandleClaim),
                 BTN_GetSuperPass.OnClick(() => _superPassPopup.Show())

@@ -1,7 +1,7 @@
 using Velmora.Client.Analytics;
 using Velmora.Client.Net;
-using Velmora.Core.Data.Annotations;
 using Velmora.Client.Shop.Items;
+using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Shop.Rewards;
 

@@ -1,4 +1,3 @@
-using Velmora.Client.Shop.Pass;
 using Velmora.Client.Cats;
 using Velmora.Client.Net;
 using Velmora.Client.Progression;
@@ -8,6 +7,7 @@ using Velmora.Client.Run.Requests;
 using Velmora.Client.Shop;
 using Velmora.Client.Shop.Achievements;
 using Velmora.Client.Shop.Mail;
+using Velmora.Client.Shop.Pass;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Engine.Animation;
 using Velmora.Engine.Tweens;

@@ -1,7 +1,7 @@
-using Velmora.Client.Shop.Pass;
 using Velmora.Client.DevTools;
 using Velmora.Client.Services.Profile;
 using Velmora.Client.Shop;
+using Velmora.Client.Shop.Pass;
 using Velmora.Engine.Particles;
 
 namespace Velmora.Client.Town.Bars;

@@ -13,5 +13,8 @@ public sealed class CartRule : ContentRule
         from cart in content.Components<NoodleCart>()
         let slots = menu.Component.slots.Length
         where cart.Component.buffs.Count(dish => AdWatchNoodlePopup.BuffOf(dish)?.buffIcon is not null) < slots
-        select new ContentFault(cart.File.Location, $"the cart needs {slots} deliveries that apply a buff with an icon");
+        select new ContentFault(
+            cart.File.Location,
+            $"the cart needs {slots} deliveries that apply a buff with an icon"
+        );
 }
