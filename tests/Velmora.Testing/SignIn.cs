@@ -126,7 +126,13 @@ public static class SignIn
         Task.Run(async () =>
             {
                 await api.LogIn();
-                foreach (var step in player == Player.New ? [TutorialStep.FirstLevel] : Enum.GetValues<TutorialStep>())
+                TutorialStep[] seen = player switch
+                {
+                    Player.Unschooled => [],
+                    Player.New => [TutorialStep.FirstLevel],
+                    _ => Enum.GetValues<TutorialStep>(),
+                };
+                foreach (var step in seen)
                     await api.Call(Endpoints.AdventureTutorial, new() { TutorialId = step.ToString() });
                 if (player == Player.Late)
                     await LateGame.Reach(api, sheets);

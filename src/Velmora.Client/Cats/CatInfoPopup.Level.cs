@@ -201,7 +201,7 @@ public sealed partial class CatInfoPopup
     {
         if (cat.NextUpgradeCost is not { } cost || !_purchaseLogic.CheckEnoughCurrency(cost))
             return;
-        if (_tutorial.IsProcessingStep(TutorialStep.LevelUp_Leader))
+        if (_tutorial.IsProcessing(TutorialStep.LevelUp_Leader))
             SendButtonEvent(BTN_Upgrade);
 
         var goldBefore = _model.User.SoftCurrency.Value;

@@ -99,7 +99,7 @@ public sealed class TownManager : Component
 
     private async Task HandleBackKey()
     {
-        if (_tutorial.IsProcessing.Value || IsUpgrading.Value || _popupManager.CloseLastPopup())
+        if (_tutorial.IsProcessing().CurrentValue || IsUpgrading.Value || _popupManager.CloseLastPopup())
             return;
 
         if (_townUI.ActiveTab != _townUI.TownTab)

@@ -24,7 +24,7 @@ public sealed class TownPrompts(
     public async Task Show()
     {
         await tutorial.CheckRateUs();
-        if (!tutorial.IsProcessing.Value)
+        if (!tutorial.IsProcessing().CurrentValue)
             await townUI.ShowChapterClearMsg();
 
         if (model.User.AutoCollectReward is { } reward)
@@ -40,7 +40,7 @@ public sealed class TownPrompts(
         }
 
         _townRequest.LastPlayedStageId = "";
-        if (!tutorial.IsProcessing.Value)
+        if (!tutorial.IsProcessing().CurrentValue)
             chapterPopup.Show();
     }
 

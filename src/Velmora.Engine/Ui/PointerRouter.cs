@@ -46,8 +46,8 @@ internal sealed class PointerRouter(UiSystem ui)
                 Begin(pointer);
         }
 
-        if (input.Wheel != 0)
-            ui.HitTest(input.MousePosition)?.GetComponentInParent<ScrollView>()?.Wheel(input.Wheel);
+        if (input.Wheel != 0 && ui.HitTest(input.MousePosition) is { } over && over.GetComponentInParent<ScrollLock>() is null)
+            over.GetComponentInParent<ScrollView>()?.Wheel(input.Wheel);
         if (!input.IsMouseDown && (!input.PointerEvents.IsEmpty || GameTime.Frame % HoverInterval == 0))
             device.Display.Cursor =
                 ui.HitTest(input.MousePosition)?.GetComponentInParent<Control>()?.Cursor ?? CursorShape.Arrow;

@@ -23,6 +23,16 @@ internal sealed class ScratchRepository : IDisposable
 
     public Repository Folders { get; } = new(Directory.CreateTempSubdirectory("velmora-").FullName);
 
+    /// <summary>A copy of the game's own content, with every file's text passed through <paramref name="spoil"/>.</summary>
+    public static ScratchRepository OfShipped(Func<string, string> spoil)
+    {
+        var (shipped, scratch) = (Repository.Find(), new ScratchRepository());
+        Directory.Delete(scratch.Folders.Content, recursive: true);
+        foreach (var file in Repository.FilesIn(shipped.Content))
+            scratch.Write(shipped.Relative(file), spoil(File.ReadAllText(file)));
+        return scratch;
+    }
+
     public static string Square(string color) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="{color}" opacity="0.5"/></svg>""";
 

@@ -48,7 +48,7 @@ public sealed class CatBoxButton : BwUI
     [Inject]
     private readonly NetworkStub _stub = null!;
 
-    private bool IsInTutorial => _tutorial.IsProcessingStep(TutorialStep.CatShop);
+    private bool IsInTutorial => _tutorial.IsProcessing(TutorialStep.CatShop);
     private PurchaseSheet.Row Sale => _sheet.Purchase.Get(salePurchaseId);
     private ShopPurchaseModel SaleRecord => _model.User.ShopPurchases.GetOrCreate(Sale.ProductID);
 
@@ -63,7 +63,7 @@ public sealed class CatBoxButton : BwUI
         button.OnClick(() => Purchase(GetCurrentPurchase())).AddTo(this);
         _stub.IsNetworkProcessing.Select(isBusy => !isBusy).SubscribeToInteractable(button).AddTo(this);
 
-        var changes = _model.User.Star.MergeUnit(_tutorial.IsProcessing);
+        var changes = _model.User.Star.MergeUnit(_tutorial.IsProcessing());
         if (salePurchaseId != "")
         {
             changes = changes.MergeUnit(SaleRecord.LastPurchasedAt, SaleRecord.PurchaseCountByLimitReset);

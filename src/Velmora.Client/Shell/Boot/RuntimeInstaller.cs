@@ -31,6 +31,7 @@ public sealed class RuntimeInstaller(Config config) : IInstaller
         binder.Single<DesktopNotificationsPlatform>().WithInterfaces();
         binder.Single<LocalPushManager>().WithInterfaces();
 
+        binder.FromTemplate(BuiltIn<CatTutorial>(CatTutorial.Address));
         binder.Single<CatTutorialLevelManager>();
         binder.Single<CatTutorialManager>();
         binder.Single<CountdownVideos>().WithInterfaces();

@@ -226,7 +226,7 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
     {
         if (building.NextUpgradeCost is not { } cost || !_purchaseLogic.CheckEnoughCurrency(cost))
             return;
-        if (_tutorial.IsProcessingStep(TutorialStep.Building))
+        if (_tutorial.IsProcessing(TutorialStep.Building))
             _tutorial.EndTutorial();
 
         if (isHeld)

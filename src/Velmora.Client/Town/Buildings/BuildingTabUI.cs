@@ -15,5 +15,5 @@ public sealed class BuildingTabUI : BwTab
 
     public Observable<Unit> WhenReturn => BTN_Building_Back.WhenClicked;
 
-    protected override void OnUpdate() => _buildingScroll.Enabled = !_tutorial.IsProcessing.Value;
+    protected override void OnUpdate() => _buildingScroll.Enabled = !_tutorial.IsProcessing().CurrentValue;
 }

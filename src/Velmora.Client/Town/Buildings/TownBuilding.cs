@@ -44,8 +44,8 @@ public sealed class TownBuilding : TownInteractable
     [Inject]
     private readonly TownCanvas _townCanvas = null!;
 
-    [Inject(Optional = true)]
-    private readonly CatTutorial? _catTutorial = null;
+    [Inject]
+    private readonly CatTutorial _catTutorial = null!;
 
     private int _buildingGraphicIndex;
 

@@ -102,7 +102,7 @@ public sealed class PossessionItem : BwUI
 
     public void ShowInfo()
     {
-        if (!showInfoWhenClick || _tutorial?.IsProcessing.CurrentValue == true)
+        if (!showInfoWhenClick || _tutorial?.IsProcessing().CurrentValue == true)
             return;
 
         switch (_possession?.Detail)

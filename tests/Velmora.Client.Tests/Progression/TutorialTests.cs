@@ -1,0 +1,136 @@
+using System.Numerics;
+using Velmora.Client.Data;
+using Velmora.Client.Progression;
+using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Shell.Boot;
+using Velmora.Core.NetTypes;
+using Velmora.Engine.Scenes;
+using Velmora.Testing;
+
+namespace Velmora.Client.Tests.Progression;
+
+/// <summary>The guided tutorials in the hands of a player who does not do as they say.</summary>
+public sealed class TutorialTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    private CatTutorialManager Tutorials => _game.Resolve<CatTutorialManager>();
+    private CatTutorial Runner => _game.Resolve<CatTutorial>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(TutorialStep.Adventure_1_1)]
+    [InlineData(TutorialStep.LevelUp_Leader)]
+    [InlineData(TutorialStep.Adventure_1_2)]
+    [InlineData(TutorialStep.CatShop)]
+    [InlineData(TutorialStep.Building)]
+    [InlineData(TutorialStep.TalentUp)]
+    public void Quitting_after_any_tap_leaves_a_way_on(TutorialStep step)
+    {
+        _game.EnterTownFor(step);
+        for (var taps = 0; !Tutorials.IsComplete(step); taps++)
+        {
+            Assert.True(Tutorials.IsProcessing(step));
+            _game.FollowTutorial(taps);
+            var hasEnded = !Runner.IsProcessing.Value;
+            _game.Advance(0.5f);
+            _game.Restart();
+            _game.PlayToTown(closesPopups: false);
+            _game.Advance(0.5f);
+            if (hasEnded)
+                break;
+        }
+
+        // Whatever the town starts now ends too, in a stage or with the player free to go to one.
+        _game.FollowTutorial();
+        if (step is TutorialStep.Adventure_1_1 or TutorialStep.LevelUp_Leader or TutorialStep.Adventure_1_2)
+        {
+            _game.WaitForScene(SceneKeys.Room);
+            return;
+        }
+        _game.ClosePopups();
+        _game.OpenMap();
+    }
+
+    [Fact]
+    public void Quitting_the_rooms_starts_them_again_and_skipping_them_all_leads_to_the_town()
+    {
+        _game.SignUp(Player.Unschooled);
+        foreach (var rooms in new[] { 1, 3 })
+        {
+            _game.Restart();
+            _game.Tap(_game.WaitForPlay());
+            _game.Tap(_game.WaitFor<TutorialComicPopup>().BTN_Skip);
+            for (var room = 0; room < rooms; room++)
+            {
+                _game.Tap(_game.WaitFor<TutorialDialogPopup>().BTN_Confirm);
+                _game.Tap("BTN_Skip");
+                _game.Tap("BTN_Yes");
+            }
+        }
+
+        _game.WaitUntil(() => Tutorials.IsProcessing(TutorialStep.Adventure_1_1));
+    }
+
+    [Fact]
+    public void A_hall_that_cannot_be_raised_does_not_hold_the_player()
+    {
+        _game.EnterTownFor(
+            TutorialStep.Building,
+            api => api.Call(Endpoints.CheatBuilding, new() { BuildingId = "hall", Level = 1 })
+        );
+
+        _game.FollowTutorial();
+
+        _game.WaitUntil(() => Tutorials.IsComplete(TutorialStep.Building));
+        Assert.Equal(1, _game.Resolve<ModelContainer>().User.Buildings["hall"].Level.Value);
+    }
+
+    [Fact]
+    public void A_spotlight_lets_nothing_but_its_target_be_tapped_and_nothing_be_scrolled()
+    {
+        _game.EnterTownFor(TutorialStep.Adventure_1_1);
+        _game.FollowTutorial(taps: 2);
+        _game.Advance(1.5f);
+        var stage = Runner.MASK_Click.FitTarget!.Node;
+        var place = Gestures.ScreenPointOf(stage);
+
+        _game.PressKey(Engine.Platform.Key.Escape);
+        _game.Tap(Gestures.ScreenPointOf(_game.WaitFor<ChapterPopup>().Node.FindDescendant("BTN_Close")!));
+        _game.Scroll(stage, 10);
+        _game.Drag(place, place + new Vector2(0, -300));
+        _game.Advance(1);
+
+        Assert.IsType<ChapterPopup>(_game.TopPopup());
+        Assert.Equal(place, Gestures.ScreenPointOf(stage));
+    }
+
+    [Fact]
+    public void Offline_the_box_asks_for_the_server_and_keeps_its_step()
+    {
+        _game.EnterTownFor(TutorialStep.CatShop);
+        _game.FollowTutorial(taps: 2);
+        _game.Resolve<Config>().SimulateOffline = true;
+
+        _game.FollowTutorial(taps: 1);
+        Assert.Contains("out of reach", _game.WaitFor<TutorialDialogPopup>().TXT_Text.Text);
+        _game.Resolve<Config>().SimulateOffline = false;
+        _game.FollowTutorial();
+
+        Assert.True(_game.Resolve<ModelContainer>().User.Cats["pip"].IsOwnedValue);
+    }
+
+    [Fact]
+    public void A_tutorial_without_steps_is_never_recorded()
+    {
+        _game.EnterTownFor(TutorialStep.Adventure_1_1);
+
+        Tutorials.StartTutorial(TutorialStep.RateUs, completeLevel: true);
+        Tutorials.EndTutorial();
+        _game.Advance(1);
+
+        Assert.False(Tutorials.IsComplete(TutorialStep.RateUs));
+        Assert.Null(Scene.Find("OBJ_Black"));
+    }
+}
