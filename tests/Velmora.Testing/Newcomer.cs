@@ -45,7 +45,11 @@ public static class Newcomer
                     await api.Call(Endpoints.CheatStage, new() { StageId = stage, Clear = true });
                 if (passed is [.., var last])
                 {
-                    foreach (var line in sheets.Stages.Get(last.Stage).Reward.Row.Arr.Where(line => line.Type != RewardType.Cat))
+                    foreach (
+                        var line in sheets
+                            .Stages.Get(last.Stage)
+                            .Reward.Row.Arr.Where(line => line.Type != RewardType.Cat)
+                    )
                         await api.Give(line.Type, line.Amount, line.Specifier);
                 }
                 await (prepare?.Invoke(api) ?? Task.CompletedTask);
@@ -123,7 +127,10 @@ public static class Newcomer
     private static void TapOn(this HeadlessGame game, BwPopup popup)
     {
         var buttons = popup.GetComponentsInChildren<Button>().FindAll(button => button.IsInteractable);
-        var way = WaysOn.Select(name => buttons.Find(button => button.Node.Name == name)).OfType<Button>().FirstOrDefault();
+        var way = WaysOn
+            .Select(name => buttons.Find(button => button.Node.Name == name))
+            .OfType<Button>()
+            .FirstOrDefault();
         if (way is null && popup.CloseWhenClickBG)
             game.Tap(new System.Numerics.Vector2(20, 20));
         else if ((way ?? buttons.LastOrDefault()) is { } button)

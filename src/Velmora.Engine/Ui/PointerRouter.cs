@@ -46,7 +46,11 @@ internal sealed class PointerRouter(UiSystem ui)
                 Begin(pointer);
         }
 
-        if (input.Wheel != 0 && ui.HitTest(input.MousePosition) is { } over && over.GetComponentInParent<ScrollLock>() is null)
+        if (
+            input.Wheel != 0
+            && ui.HitTest(input.MousePosition) is { } over
+            && over.GetComponentInParent<ScrollLock>() is null
+        )
             over.GetComponentInParent<ScrollView>()?.Wheel(input.Wheel);
         if (!input.IsMouseDown && (!input.PointerEvents.IsEmpty || GameTime.Frame % HoverInterval == 0))
             device.Display.Cursor =

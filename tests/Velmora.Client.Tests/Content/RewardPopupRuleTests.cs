@@ -8,9 +8,11 @@ public sealed class RewardPopupRuleTests
     [Fact]
     public async Task AMissingChestTooFewColoursAndAShortSpinAreFound()
     {
-        using var scratch = ScratchRepository.OfShipped(text => text.Replace("Silver: { base: UI/Rewards/Chest", "Tin: { base: UI/Rewards/Chest")
+        using var scratch = ScratchRepository.OfShipped(text =>
+            text.Replace("Silver: { base: UI/Rewards/Chest", "Tin: { base: UI/Rewards/Chest")
                 .Replace("colorPattern: [$cream, ", "colorPattern: [")
-                .Replace("spinRounds: 4", "spinRounds: 2"));
+                .Replace("spinRounds: 4", "spinRounds: 2")
+        );
 
         var faults = new RewardPopupRule().Check(await ContentCheck.OpenAsync(scratch.Folders)).ToList();
 

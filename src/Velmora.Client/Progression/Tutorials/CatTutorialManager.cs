@@ -36,7 +36,6 @@ public sealed class CatTutorialManager(
     [RowId(typeof(StageSheet))]
     public const string CHAPTER_2_1 = "chapter_2_challenge_1";
 
-
     private static readonly string[] _chapterStep =
     [
         CHAPTER_1_1,

@@ -39,7 +39,10 @@ public sealed class MilestoneDialogPopup : BwPopup<MilestoneDialogPopup.Paramete
             case PopupMode.Building:
                 var building = _model.User.Buildings.GetOrCreate(_parameter.Param);
                 TXT_Ok.Localize("T_Upgrade");
-                WhileShown(building.Image.SubscribeToImage(IMG_Building), building.Name.SubscribeToText(TXT_BuildingName));
+                WhileShown(
+                    building.Image.SubscribeToImage(IMG_Building),
+                    building.Name.SubscribeToText(TXT_BuildingName)
+                );
                 break;
             case PopupMode.Resource:
                 TXT_Ok.Localize("T_Explore");

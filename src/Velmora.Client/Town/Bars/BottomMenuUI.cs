@@ -164,7 +164,8 @@ public sealed class BottomMenuUI : BwUI
         Disposable
             .Combine(
                 _tutorial
-                    .IsProcessing().Where(static isRunning => isRunning)
+                    .IsProcessing()
+                    .Where(static isRunning => isRunning)
                     .Subscribe(_ => BTN_Bottom_TownCollect.SetActive(false)),
                 CatBoxStage.IsCleared.SubscribeToInteractableColor(BTN_Menu_CatBox),
                 BTN_Menu_Shop.OnClick(() => _townUI.ChangeUI(_townUI.ShopTab)),
@@ -211,7 +212,8 @@ public sealed class BottomMenuUI : BwUI
 
     private async Task EnterAdventure()
     {
-        var offersResume = _sheet.Constants.GetInt(GameConstants.EnableResume) == 1 && !_tutorial.IsProcessing().CurrentValue;
+        var offersResume =
+            _sheet.Constants.GetInt(GameConstants.EnableResume) == 1 && !_tutorial.IsProcessing().CurrentValue;
         if (offersResume && User.ResumeData is { } resume)
         {
             if (await _yesnoPopup.ShowAsync(_locale.GetText("T_Resume_LocalStorage")))

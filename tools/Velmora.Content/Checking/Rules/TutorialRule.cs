@@ -10,7 +10,10 @@ public sealed class TutorialRule : ContentRule
 {
     public override IEnumerable<ContentFault> Check(ContentCheck content)
     {
-        var nodes = content.Assets<Node>().SelectMany(each => each.Asset.SelfAndDescendants()).ToLookup(node => node.Name);
+        var nodes = content
+            .Assets<Node>()
+            .SelectMany(each => each.Asset.SelfAndDescendants())
+            .ToLookup(node => node.Name);
         var faces = content
             .Components<TutorialDialogPopup>()
             .SelectMany(each => each.Component.OBJ_Face.Children.Select(face => face.Name))
@@ -49,7 +52,8 @@ public sealed class TutorialRule : ContentRule
                 ["CatInventoryItem", var cat] => cat == target && content.Sheets.Cats.Find(cat) is not null,
                 ["WorldBuildingInfo", var building] => content.Sheets.Buildings.Find(building) is not null
                     && target == nameof(Client.Town.Buildings.WorldBuildingInfo.BTN_Tutorial),
-                _ => nodes[screen].Any(node => node.GetComponent<BwUI>() is not null && node.FindDescendant(target) is not null),
+                _ => nodes[screen]
+                    .Any(node => node.GetComponent<BwUI>() is not null && node.FindDescendant(target) is not null),
             };
     }
 }
