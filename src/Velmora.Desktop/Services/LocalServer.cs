@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Velmora.Client.Shell.Boot;
 using Velmora.Engine.Diagnostics;
 using Velmora.Server;
 
@@ -20,7 +21,7 @@ internal sealed class LocalServer : IDisposable
         {
             DataDirectory = Path.Combine(launch.DataFolder, "Server"),
             ContentDirectory = contentFolder,
-            AllowDebugging = launch.ConfigName?.StartsWith("Production", StringComparison.Ordinal) == false,
+            AllowDebugging = launch.ConfigName == ConfigAsset.DevelopConfigFile,
             OnError = Log.Exception,
         };
         _starting = Task.Run(() => Start(options));

@@ -1,4 +1,5 @@
 using Velmora.Client.Data;
+using Velmora.Client.Run.Display;
 using Velmora.Client.Services;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
@@ -11,7 +12,9 @@ using Velmora.Client.Text;
 using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
 using Velmora.Engine.Rendering;
+using Velmora.Engine.Timing;
 using Velmora.Testing;
+using Velmora.Testing.Runs;
 
 namespace Velmora.Client.Tests.Services;
 
@@ -97,11 +100,29 @@ public sealed class SettingsTests : TownPlayerTest
         LinkProfile();
         var choice = Settled<AccountLinkPopup>();
         Game.Tap(takesLinked ? choice.BTN_RemoteAccount : choice.BTN_LocalAccount);
+        if (!takesLinked)
+            Game.Tap("Profiles/Star");
         Game.Advance(1);
         Game.WaitForScene(SceneKeys.Town);
 
         Assert.Equal(name, User.Name.Value);
         Assert.True(Game.Resolve<AccountLinkLogic>().IsProviderLinked(FirebaseAuthProviderType.Facebook));
+    }
+
+    [Fact]
+    public void Starting_over_in_a_paused_run_keeps_the_settings_and_leaves_time_running()
+    {
+        Setting.Music.Value = 0.5f;
+        Game.StartStage();
+        Game.Advance(3);
+        Game.GoBack();
+        Game.Tap(Settled<PausePopup>().BTN_Settings);
+        Game.Tap(Settled<SettingPopup>().BTN_AccountReset);
+        Game.Tap(Settled<YesNoPopup>().BTN_Yes);
+        Game.WaitForScene(SceneKeys.PreLoading);
+        Game.EnterTown();
+
+        Assert.Equal((0.5f, 1), (Setting.Music.Value, GameTime.Scale));
     }
 
     [Fact]

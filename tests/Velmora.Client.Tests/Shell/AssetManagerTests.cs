@@ -41,10 +41,10 @@ public sealed class AssetManagerTests : IDisposable
     [Theory]
     [InlineData(ConfigAsset.ProductionConfigFile, false, false)]
     [InlineData(ConfigAsset.DevelopConfigFile, true, false)]
-    [InlineData(ConfigAsset.StagingConfigFile, true, false)]
+    [InlineData(ConfigAsset.StagingConfigFile, false, false)]
     [InlineData(ConfigAsset.ProductionChinaConfigFile, false, true)]
-    [InlineData(ConfigAsset.StagingChinaConfigFile, true, true)]
-    public void EveryVariantIsBuiltInAndOnlyProductionForbidsDebugging(
+    [InlineData(ConfigAsset.StagingChinaConfigFile, false, true)]
+    public void EveryVariantIsBuiltInAndOnlyDevelopAllowsDebugging(
         string name,
         bool debugAllowed,
         bool isChinaBuild
