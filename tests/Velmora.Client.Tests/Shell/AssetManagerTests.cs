@@ -44,11 +44,7 @@ public sealed class AssetManagerTests : IDisposable
     [InlineData(ConfigAsset.StagingConfigFile, false, false)]
     [InlineData(ConfigAsset.ProductionChinaConfigFile, false, true)]
     [InlineData(ConfigAsset.StagingChinaConfigFile, false, true)]
-    public void EveryVariantIsBuiltInAndOnlyDevelopAllowsDebugging(
-        string name,
-        bool debugAllowed,
-        bool isChinaBuild
-    )
+    public void EveryVariantIsBuiltInAndOnlyDevelopAllowsDebugging(string name, bool debugAllowed, bool isChinaBuild)
     {
         var config = new Config(ConfigAsset.Load(name));
 
