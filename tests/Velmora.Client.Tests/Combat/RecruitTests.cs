@@ -1,8 +1,10 @@
-using System.Numerics;
 using R3;
+using System.Numerics;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Ai;
+using Velmora.Client.Combat.Deliveries;
 using Velmora.Client.Run;
+using Velmora.Engine.Scenes;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
 
@@ -49,6 +51,23 @@ public sealed class RecruitTests : IDisposable
 
         _game.Advance(5);
         Assert.False(_cat.IsTargetable.Value);
+    }
+
+    [Fact]
+    public void BoulderDrawsShotsOntoHisShield()
+    {
+        var run = _game.StartTrial(Skirmish.Room, ["marmalade", "boulder"], power: 1, auto: false);
+        var (leader, boulder) = (run.Leader(), run.Cats.Single(cat => cat.IsFollower));
+        var slinger = _game.Fight("RatSlinger", leader.Node.Position + Vector3.UnitZ * 5)[0];
+        slinger.baseAbility /= 1000;
+        slinger.SetBattlePower(1000);
+        boulder.Charge();
+
+        _game.WaitUntil(() => Scene.FindComponent<Straight_Magnet>() is not null, 6, "a catch");
+        var shield = boulder.CurrentShield.Value;
+        _game.Advance(0.5f);
+
+        Assert.True(boulder.CurrentShield.Value < shield && leader.IsFullHealth());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Velmora.Client.Combat;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Buffs;
 using Velmora.Client.Combat.Deliveries;
+using Velmora.Client.Combat.Effects;
 using Velmora.Client.Run;
 using Velmora.Client.Tests.Combat.Deliveries;
 using Velmora.Engine.Assets;
@@ -50,6 +51,16 @@ public sealed class TemplateSweepTests : IDisposable
             Assert.Empty(SceneNodes().Except(residents).Select(node => $"{address} left {node.Path}"));
             Assert.True(Frames.SubscriptionCount <= subscriptions, $"{address} left a subscription");
         }
+    }
+
+    [Fact]
+    public void EveryKindOfDeliveryEffectAndBuffIsInSomeTemplate()
+    {
+        Type[] families = [typeof(Delivery), typeof(Effect), typeof(Buff)];
+        var kinds = typeof(Buff).Assembly.GetTypes().Where(type => !type.IsAbstract && families.Any(type.IsSubclassOf));
+        var used = Templates().SelectMany(each => each.Template.GetComponentsInChildren<Component>(true));
+
+        Assert.Empty(kinds.Except(used.Select(component => component.GetType())));
     }
 
     private static IEnumerable<(string Address, Node Template)> Templates()

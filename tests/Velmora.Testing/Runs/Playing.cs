@@ -78,6 +78,15 @@ public static class Playing
         return game.StartRun(new TrialRequest(stage?.Id ?? "cat_test", rooms, [.. cats], random), auto);
     }
 
+    /// <summary>Sets the player's team against its own twin.</summary>
+    public static AdventureModel StartFriendlyFight(this HeadlessGame game)
+    {
+        var sheets = game.SignedIn();
+        var (network, user) = (game.Resolve<Client.Net.NetworkLogic>(), game.Resolve<ModelContainer>().User);
+        var twin = game.Run(network.RankingInfo(network.UserID));
+        return game.StartRun(new RoomLoadRequest_FriendlyFight(sheets, user, twin, new()));
+    }
+
     public static AdventureModel StartRun(this HeadlessGame game, IRoomLoadRequest request, bool auto = true)
     {
         game.SignedIn();

@@ -98,9 +98,7 @@ public sealed class ResultScript : ScreenScript
 
     private void FightAFriend()
     {
-        var (network, user) = (Game.Resolve<Client.Net.NetworkLogic>(), Game.Resolve<ModelContainer>().User);
-        var twin = Game.Run(network.RankingInfo(network.UserID));
-        Game.StartRun(new RoomLoadRequest_FriendlyFight(Game.Resolve<SheetContainer>(), user, twin, new())).Win();
+        Game.StartFriendlyFight().Win();
         Game.WaitFor<PvpResultPopup>();
         Picture("PvpResultPopup");
     }

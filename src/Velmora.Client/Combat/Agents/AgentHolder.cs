@@ -11,9 +11,6 @@ namespace Velmora.Client.Combat.Agents;
 public class AgentHolder : Component
 {
     private const float FadeInTime = 3;
-
-    /// <summary>A flash lets the drawing shine through.</summary>
-    private const float FlashCover = 0.65f;
     private const float GroundHeight = 0.01f;
     private const float PunchSwingsPerSecond = 10;
 
@@ -29,6 +26,9 @@ public class AgentHolder : Component
     /// <summary>Off for a plain sprite, which neither fades nor dissolves.</summary>
     public bool isSkeleton = true;
     public bool isSkeletonDissolveFadeIn;
+    /// <summary>How much of the drawing a flash hides. Less suits one whom a whole team hits without a pause.</summary>
+    public float flashCover = 0.65f;
+
     public Node? VFX_OnHit;
     public Node? VFX_OnHit_GroundPuddle;
     public Node? VFX_Death;
@@ -213,7 +213,7 @@ public class AgentHolder : Component
         // A sprite reddens as slowly as it recovers; a figure starts at full red.
         var recovery = isSkeleton ? progress : progress - 1;
         var strength = Scalar.Clamp01(1 - MathF.Abs(recovery));
-        _renderer!.flash = _settings.damagedColor.WithAlpha(FlashCover * strength);
+        _renderer!.flash = _settings.damagedColor.WithAlpha(flashCover * strength);
         if (recovery < 1)
             return;
 
