@@ -23,7 +23,11 @@ public sealed class FriendlyFightTests : IDisposable
         _game.WaitUntil(() => !rival.IsHolding, 2, "the word");
         rival.CombatAgent!.Charge();
         _game.WaitUntil(() => !rival.CombatAgent!.CanUseSpecial, 5, "the rival's special");
-        Assert.Equal(rival.CombatAgent!.GetCurrentTarget()!.Node.Position, rival.SkillPosition, (a, b) => (a - b).Length() < 0.5f);
+        Assert.Equal(
+            rival.CombatAgent!.GetCurrentTarget()!.Node.Position,
+            rival.SkillPosition,
+            (a, b) => (a - b).Length() < 0.5f
+        );
         _game.PlayOut();
     }
 }

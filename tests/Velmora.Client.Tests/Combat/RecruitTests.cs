@@ -1,5 +1,5 @@
-using R3;
 using System.Numerics;
+using R3;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Ai;
 using Velmora.Client.Combat.Deliveries;

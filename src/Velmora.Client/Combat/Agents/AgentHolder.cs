@@ -26,6 +26,7 @@ public class AgentHolder : Component
     /// <summary>Off for a plain sprite, which neither fades nor dissolves.</summary>
     public bool isSkeleton = true;
     public bool isSkeletonDissolveFadeIn;
+
     /// <summary>How much of the drawing a flash hides. Less suits one whom a whole team hits without a pause.</summary>
     public float flashCover = 0.65f;
 
