@@ -44,7 +44,7 @@ public sealed class TutorialTests : IDisposable
 
         // Whatever the town starts now ends too, in a stage or with the player free to go to one.
         _game.FollowTutorial();
-        if (step is TutorialStep.Adventure_1_1 or TutorialStep.LevelUp_Leader or TutorialStep.Adventure_1_2)
+        if (step == TutorialStep.Adventure_1_1)
         {
             _game.WaitForScene(SceneKeys.Room);
             return;

@@ -1,0 +1,213 @@
+using Velmora.Client.Cats;
+using Velmora.Client.Data;
+using Velmora.Client.Progression;
+using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Run;
+using Velmora.Client.Run.Results;
+using Velmora.Client.Services.Notices;
+using Velmora.Client.Shell.Boot;
+using Velmora.Client.Shop.Wheel;
+using Velmora.Client.Town.Buildings;
+using Velmora.Engine.Platform;
+using Velmora.Engine.Scenes;
+using Velmora.Testing;
+using Velmora.Testing.Runs;
+using static Velmora.Client.Progression.Tutorials.CatTutorialManager;
+
+namespace Velmora.Client.Tests.Progression;
+
+/// <summary>A first evening with the game, by taps and keys and without a cheat. Auto control does the fighting.</summary>
+public sealed class MainRoadTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    private UserModel User => _game.Resolve<ModelContainer>().User;
+    private CatTutorialManager Tutorials => _game.Resolve<CatTutorialManager>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_newcomer_is_led_from_the_first_launch_to_the_second_chapter()
+    {
+        SignUp();
+        PlayTheLessons();
+
+        Follow(TutorialStep.Adventure_1_1);
+        var results = WinStage();
+        Assert.Superset(
+            new HashSet<Type> { typeof(ScorePopup), typeof(RewardWheelPopup), typeof(AdventureResultPopup) },
+            results.ToHashSet()
+        );
+
+        Follow(TutorialStep.LevelUp_Leader);
+        Assert.Equal(2, User.Cats["marmalade"].Level.Value);
+        HoldLevelUp();
+        Assert.True(User.Cats["marmalade"].Level.Value > 2);
+
+        // No visit to the town comes between that tutorial and this stage, so nothing watches for its clear.
+        Play(CHAPTER_1_2);
+        Follow(TutorialStep.CatShop);
+        Assert.True(User.Cats["pip"].IsOwnedValue);
+
+        Play(CHAPTER_1_3);
+        Play(CHAPTER_1_4);
+        Follow(TutorialStep.Building);
+        BuildCollectAndRestart();
+
+        Play(CHAPTER_1_5);
+        Follow(TutorialStep.TalentUp);
+        Assert.Equal(1, User.Cats["marmalade"].Talents["might"].Level.Value);
+
+        Play(CHAPTER_1_Boss);
+        _game.WaitFor<RateUsPopup>();
+        Assert.Equal(
+            [TutorialStep.TeamPowerWarning],
+            Enum.GetValues<TutorialStep>().Where(step => !Tutorials.IsComplete(step))
+        );
+    }
+
+    private void SignUp()
+    {
+        _game.Tap(_game.WaitForPlay());
+        foreach (var button in new[] { "BTN_Guest", "BTN_Yes", "BTN_Accept" })
+            _game.Tap(button);
+        _game.WaitFor("INP_Name");
+        _game.Type("Whiskers");
+        _game.PressKey(Key.Enter);
+        _game.WaitFor<TutorialComicPopup>();
+    }
+
+    private void PlayTheLessons()
+    {
+        var walk = BeginLesson("tutorial_move");
+        foreach (
+            var (key, seconds) in new[] { (Key.D, 0.5f), (Key.W, 1.6f), (Key.A, 1f), (Key.W, 1.2f), (Key.D, 0.45f) }
+        )
+            _game.PressKey(key, seconds);
+        Assert.True(walk.CatLeader.Value!.Node.Position.Z > 3);
+        FinishLesson(walk);
+
+        var fight = BeginLesson("tutorial_attack");
+        _game.PlayUntil(() => fight.KilledEnemyCount.Value == 3);
+        FinishLesson(fight);
+
+        var crowd = BeginLesson("tutorial_special");
+        _game.PlayUntil(() => Scene.Find("OBJ_Tutorial") is not null);
+        _game.PressKey(Key.E);
+        _game.PlayUntil(() => Tutorials.IsProcessing(TutorialStep.FirstLevel));
+        Assert.Equal(1, crowd.UseSpecialCount.Value);
+        _game.FollowTutorial();
+        FinishLesson(crowd);
+        _game.WaitForScene(SceneKeys.Town);
+    }
+
+    private AdventureModel BeginLesson(string stageId)
+    {
+        var dialog = _game.WaitFor<TutorialDialogPopup>();
+        _game.Tap(dialog.BTN_Confirm);
+        _game.Advance(0.5f);
+        var run = _game.Resolve<AdventureModel>();
+        Assert.Equal(stageId, run.StageId);
+        return run;
+    }
+
+    private void FinishLesson(AdventureModel run)
+    {
+        run.AutoControl.Value = true;
+        Assert.True(_game.PlayOut());
+    }
+
+    private void Follow(TutorialStep step)
+    {
+        _game.WaitUntil(() => Tutorials.IsProcessing(step), what: step.ToString());
+        _game.FollowTutorial();
+    }
+
+    private void HoldLevelUp()
+    {
+        _game.Advance(0.5f);
+        _game.Press(Gestures.ScreenPointOf(_game.WaitFor<CatInfoPopup>().BTN_Upgrade.Node));
+        _game.Advance(0.9f);
+        _game.Release();
+    }
+
+    private void BuildCollectAndRestart()
+    {
+        _game.WaitUntil(() => User.Buildings["hall"].Level.Value == 1);
+        _game.Advance(6);
+        BackToTown();
+        _game.TapBuilding("market");
+        _game.Tap(_game.WaitFor<BuildingInfoPopup>().BTN_Upgrade);
+        _game.Advance(6);
+        BackToTown();
+
+        var gold = User.SoftCurrency.Value;
+        _game.Clock.Advance(TimeSpan.FromMinutes(3));
+        _game.WaitUntil(() => User.Buildings["market"].ProductionStack.Value > 0);
+        _game.TapBuilding("market");
+        _game.WaitUntil(() => User.Buildings["market"].ProductionStack.Value == 0);
+        Assert.True(User.SoftCurrency.Value > gold);
+
+        var before = Progress();
+        _game.Restart();
+        _game.PlayToTown(closesPopups: false);
+        Assert.Equal(before, Progress());
+    }
+
+    private string Progress() =>
+        string.Join(
+            ", ",
+            User.Cats.Values.Where(cat => cat.IsOwnedValue)
+                .Select(cat => $"{cat.Id.Value} {cat.Level.Value}")
+                .Concat(
+                    User.Buildings.Values.Where(each => each.Level.Value > 0)
+                        .Select(each => $"{each.Id.Value} {each.Level.Value}")
+                )
+                .Concat(
+                    User.Stages.Values.Where(stage => stage.IsCleared.Value)
+                        .Select(stage => $"{stage.Id.Value} {stage.Score.Value}")
+                )
+                .Concat(User.Tutorials.Keys)
+                .Append($"{User.Name.Value} {User.HardCurrency.Value}")
+                .Order()
+        );
+
+    private void BackToTown()
+    {
+        _game.TapThrough(until: () => _game.TopPopup() is null);
+        if (Scene.Find("BTN_Cats_Back") is { } back)
+            _game.Tap(back);
+        _game.TapThrough(until: () => _game.TopPopup() is null);
+    }
+
+    /// <summary>Spends the loot on levels, as the tutorial has advised, and then plays the stage.</summary>
+    private void Play(string stageId)
+    {
+        BackToTown();
+        _game.Tap("BTN_Menu_Inventory");
+        foreach (var cat in User.OwnedCats.OrderBy(cat => cat.Level.Value).Where(cat => cat.CanUpgrade.Value))
+        {
+            _game.Advance(0.5f);
+            _game.OpenCat(cat.Id.Value);
+            HoldLevelUp();
+            _game.TapThrough(until: () => _game.TopPopup() is null);
+        }
+        BackToTown();
+
+        _game.Tap("BTN_Menu_Adventure");
+        _game.TapThrough(until: () => _game.TopPopup() is ChapterPopup);
+        _game.Tap(stageId);
+        _game.Tap("BTN_Start");
+        WinStage();
+    }
+
+    private List<Type> WinStage()
+    {
+        var run = _game.BeginRun();
+        Assert.True(_game.PlayOut(), $"{run.StageId} was lost at level {User.Cats["marmalade"].Level.Value}.");
+        var transition = _game.Resolve<Transition>();
+        var seen = _game.TapThrough(until: () => transition.IsShowing || transition.CurrentSceneName == SceneKeys.Town);
+        _game.WaitForScene(SceneKeys.Town);
+        return seen;
+    }
+}
