@@ -35,7 +35,8 @@ public sealed class ResumeModel
         ClearedRoomCount = run.ClearedRoomCount.Value;
         KilledEnemyCount = run.KilledEnemyCount.Value;
         KilledBossCount = run.KilledBossCount.Value;
-        Deck = [.. run.Deck.Values];
+        // Copies, because the next save may be the one that pays for a revive, when the leader has no health left.
+        Deck = [.. run.Deck.Values.Select(cat => cat.Clone())];
         StageRooms = run.StageRooms;
         Metadata = run.Metadata;
         return true;

@@ -38,4 +38,21 @@ public sealed class AdventureCatModel
         }
         return record;
     }
+
+    /// <summary>The record as it stands now, without its listeners.</summary>
+    public AdventureCatModel Clone() =>
+        new()
+        {
+            Id = Id,
+            Level = Level,
+            Template = Template,
+            BattlePower = BattlePower,
+            HealthRatio = HealthRatio,
+            TalentStats = new(TalentStats),
+            AttackCount = new(AttackCount),
+            SpecialAttackCount = new(SpecialAttackCount),
+            DamageGiven = { Value = DamageGiven.Value },
+            DamageReceived = { Value = DamageReceived.Value },
+            EnemyKilled = { Value = EnemyKilled.Value },
+        };
 }

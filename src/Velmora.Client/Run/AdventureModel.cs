@@ -174,11 +174,13 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
         StageId = request.StageId;
         Tutorial = request.Tutorial;
         StageRooms = request.StageRooms;
-        LootRandom = request.LootRandom;
         Metadata = request.Metadata;
         IsEditorMode = request.IsEditorMode;
-        Deck = request.Deck.ToDictionary(cat => cat.Id);
-        EnemyDeck = request.EnemyDeck?.ToDictionary(cat => cat.Id);
+
+        // The run changes only copies: a request serves again for a restart, and a resume record may be saved at any time.
+        LootRandom = request.LootRandom.Clone();
+        Deck = request.Deck.ToDictionary(cat => cat.Id, cat => cat.Clone());
+        EnemyDeck = request.EnemyDeck?.ToDictionary(cat => cat.Id, cat => cat.Clone());
         if (request.Resume is not { } resume)
             return;
 
@@ -189,9 +191,6 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
         ClearedRoomCount.Value = resume.ClearedRoomCount;
         KilledEnemyCount.Value = resume.KilledEnemyCount;
         KilledBossCount.Value = resume.KilledBossCount;
-
-        // The record is saved with the player at any time, and must not run ahead of the room that it names.
-        LootRandom = resume.LootRandom.Clone();
         _roomsFinishedBeforeResume = resume.RoomIndex + 1;
     }
 

@@ -105,13 +105,8 @@ public sealed class GameManager : Component
         }
     }
 
-    /// <summary>Plays the same rooms again with a rested team.</summary>
-    public Task RestartGame()
-    {
-        foreach (var cat in _request.Deck.Concat(_request.EnemyDeck ?? []))
-            cat.HealthRatio = 1;
-        return _transition.LoadRoomScene(_request);
-    }
+    /// <summary>Plays the run again from where it began.</summary>
+    public Task RestartGame() => _transition.LoadRoomScene(_request);
 
     protected override void OnFirstFrame() => StartRun().Forget();
 

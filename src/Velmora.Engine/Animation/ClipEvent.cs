@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Reflection;
 using Velmora.Engine.Diagnostics;
 using Velmora.Engine.Scenes;
 
 namespace Velmora.Engine.Animation;
 
-/// <summary>A call by name, with a text argument or none, at a time of a clip.</summary>
+/// <summary>A call by name, with a text or a whole number as its argument or none, at a time of a clip.</summary>
 internal sealed record ClipEvent(float Time, string Method, string? Argument)
 {
     private readonly Dictionary<Type, MethodInfo?> _methods = [];
@@ -33,22 +34,23 @@ internal sealed record ClipEvent(float Time, string Method, string? Argument)
                 component,
                 BindingFlags.DoNotWrapExceptions,
                 null,
-                Argument is null ? null : [Argument],
+                Argument is null ? null : [ArgumentFor(method)],
                 null
             );
         }
         return received;
     }
 
+    private object? ArgumentFor(MethodInfo method) =>
+        Convert.ChangeType(Argument, method.GetParameters()[0].ParameterType, CultureInfo.InvariantCulture);
+
     private MethodInfo? Find(Type type)
     {
-        const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         if (!_methods.TryGetValue(type, out var method))
-            _methods[type] = method = type.GetMethod(
-                Method,
-                Any,
-                Argument is null ? Type.EmptyTypes : [typeof(string)]
-            );
+            _methods[type] = method = Argument is null ? Taking() : Taking(typeof(string)) ?? Taking(typeof(int));
         return method;
+
+        MethodInfo? Taking(params Type[] parameters) =>
+            type.GetMethod(Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
     }
 }

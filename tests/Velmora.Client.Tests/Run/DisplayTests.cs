@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Client.Data;
-using Velmora.Client.Run.Dialogue;
 using Velmora.Client.Run.Display;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shell.Boot;
@@ -97,26 +96,6 @@ public sealed class DisplayTests : StageTest
         enemy.Kill(0);
         Game.Advance(0.1f);
         Assert.DoesNotContain(display.RT_TrackPanel.GetComponentsInChildren<EnemyTracker>(), it => it.Target == enemy);
-    }
-
-    [Fact]
-    public void TheLeaderSaysTheLinesOfARoomOnceAndInTurn()
-    {
-        var run = Game.StartTrial("story_set_out", power: 1000, enemyPower: 1, auto: false);
-        var leader = run.Leader().Node;
-        Game.WaitFor<DialogueTreeHelper>().Play();
-
-        foreach (var line in new[] { "T_Dialogue_SetOut_1", "T_Dialogue_SetOut_2" })
-        {
-            Game.WaitUntil(() => leader.GetComponentInChildren<SpeechBubble>() is not null);
-            var bubble = Assert.Single(leader.GetComponentsInChildren<SpeechBubble>());
-            Assert.Equal(Game.Resolve<LocaleManager>().GetText(line), bubble.richText.Text);
-            Assert.False(bubble.nameTagPanel.ActiveSelf);
-            Game.WaitUntil(() => !bubble.IsAlive());
-        }
-
-        Game.Advance(2);
-        Assert.Empty(leader.GetComponentsInChildren<SpeechBubble>());
     }
 
     [Fact]

@@ -116,6 +116,22 @@ public sealed class PlayThroughTests : IDisposable
         Assert.Equal(wins, User.Stages.GetOrCreate(Playing.FirstStage).IsCleared.Value);
     }
 
+    [Fact]
+    public void ARestartedRunForgetsItsFirstTry()
+    {
+        var first = Start();
+        _game.PlayUntil(() => first.RoomIndex.Value == 1 && first.IsRoomFinished.Value);
+
+        _game.Run(_game.Resolve<GameManager>().RestartGame());
+        _game.WaitForScene(SceneKeys.Room);
+        var run = _game.Resolve<AdventureModel>();
+        Assert.All(run.Deck.Values, cat => Assert.Equal((1, 0), (cat.HealthRatio, cat.DamageGiven.Value)));
+
+        run.AutoControl.Value = true;
+        _game.PlayOut();
+        Assert.Equal(Totals(Seen(run)), Totals(PaidDrops()));
+    }
+
     private static List<RewardDto> Seen(AdventureModel run) =>
         [.. run.GainedReward, new() { Type = RewardType.SoftCurrency, Amount = run.Coin.Value }];
 

@@ -1,5 +1,7 @@
+using Velmora.Client.Net;
 using Velmora.Client.Run;
 using Velmora.Client.Run.Display;
+using Velmora.Client.Run.Requests;
 using Velmora.Client.Run.Results;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui.Dialogs;
@@ -122,6 +124,28 @@ public sealed class ResultChainTests : StageTest
 
         Assert.Equal(2, CallsTo(Enter));
         Assert.Equal(stamina - User.Stages[first.StageId].RequiredStamnia, User.Stamina.Value);
+    }
+
+    [Fact]
+    public void ADungeonIsReplayedWithoutStaminaUntilTheDaysLimit()
+    {
+        var sheets = Game.Resolve<SheetContainer>();
+        Game.Run(Game.Resolve<NetworkLogic>().AdventureDaily("wednesday", 0));
+        Game.StartRun(new RoomLoadRequest_Adventure(sheets, User, "wednesday_1", new()), auto: false);
+
+        for (var win = 1; ; win++)
+        {
+            Game.Resolve<AdventureModel>().Win();
+            var result = Game.SkipToResult();
+            Assert.Equal(win < 3, result.BTN_Replay.Interactable);
+            if (win == 3)
+                break;
+            Game.Tap(result.BTN_Replay);
+            Game.WaitUntil(() => result.IsDestroyed);
+            Game.WaitForScene(SceneKeys.Room);
+        }
+
+        Assert.Equal((3, 0), (CallsTo("/adventure/daily"), CallsTo("/adventure/enter")));
     }
 
     [Fact]

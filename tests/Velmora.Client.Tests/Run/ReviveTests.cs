@@ -1,6 +1,8 @@
 using Velmora.Client.Run;
 using Velmora.Client.Run.Display;
+using Velmora.Client.Run.Requests;
 using Velmora.Client.Run.Results;
+using Velmora.Client.Services.Ads;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Engine.Platform;
 using Velmora.Testing;
@@ -56,6 +58,34 @@ public sealed class ReviveTests : StageTest
         Game.PressKey(Key.Escape);
         Game.WaitFor<AdventureResultPopup>(seconds: 15);
         Assert.Equal(0, run.LeaderReviveCount.Value);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNotGiveUpTheRunBehindAnAd()
+    {
+        var run = Game.StartStage(PaidStage, auto: false);
+        Game.Tap(Fall(run).BTN_ConfirmAD);
+        Game.WaitFor<CountdownCard>();
+
+        Game.PressKey(Key.Escape);
+
+        Game.WaitUntil(() => run.LeaderReviveCount.Value == 1 || run.IsStageFinished.Value);
+        Assert.False(run.IsStageFinished.Value);
+    }
+
+    [Fact]
+    public void APaidReviveDoesNotSaveAFallenLeaderForTheResume()
+    {
+        var run = Game.StartStage(PaidStage);
+        Game.PlayUntil(() => run.RoomIndex.Value == 1 && !run.IsRoomFinished.Value && !run.IsPause.Value);
+        var popup = Fall(run);
+        GetUp(run, popup, popup.BTN_ConfirmHC);
+
+        Game.Restart();
+        Game.PlayToTown();
+        run = Game.StartRun(new RoomLoadRequest_Resume(User.ResumeData!), auto: false);
+
+        Assert.True(run.Leader().CurrentHealth.Value > 0);
     }
 
     private LeaderRevivePopup Fall(AdventureModel run)

@@ -2,7 +2,7 @@ using Velmora.Testing.Runs;
 
 namespace Velmora.Testing.Screens;
 
-/// <summary>The first stage under automatic control, from its first words to the fall of its boss.</summary>
+/// <summary>The first stage under automatic control, from its first rats to the fall of its boss.</summary>
 public sealed class StageScript : ScreenScript
 {
     protected override void Play()
@@ -15,7 +15,7 @@ public sealed class StageScript : ScreenScript
         Picture("StageFight", after: 0.3f);
         Game.PlayUntil(() => run.IsRoomFinished.Value);
         run.AutoControl.Value = false;
-        Picture("StageDoor", after: 1.3f);
+        Picture("StageDoor", after: 1.8f);
 
         run.AutoControl.Value = true;
         Game.PlayUntil(() => run.CameraFocusTimeSpeed.Value < 1);

@@ -58,7 +58,12 @@ public sealed class DialogueManager : Component
         var bubble = _container.Instantiate(speechBubble, new Placement(actor, actor.Position));
         bubble.SetText(_locale.GetText(statement));
         bubble.SetName(_locale.GetText(name));
-        timer.Subscribe(bubble, static (_, shown) => HideDialogue(shown)).AddTo(bubble);
+
+        // The cats outlive the room, and would carry its last line into the next fight.
+        timer
+            .MergeUnit(IsPaused.Changed().Where(isPaused => isPaused))
+            .Subscribe(bubble, static (_, shown) => HideDialogue(shown))
+            .AddTo(bubble);
         return timer;
     }
 

@@ -52,7 +52,7 @@ public sealed partial class IngameUI
 
     public async Task HandleKillBoss()
     {
-        if (OBJ_BossCleared.ActiveSelf || _adventureModel.Enemies.Any(IsBoss))
+        if (OBJ_BossCleared.ActiveSelf || _adventureModel.Enemies.Any(enemy => enemy.IsBoss))
             return;
 
         await Wait.RealSeconds(bossClearDelaySec, this);
@@ -61,8 +61,6 @@ public sealed partial class IngameUI
         await Wait.RealSeconds(bossClearDisplaySec, this);
         OBJ_BossCleared.SetActive(false);
     }
-
-    private static bool IsBoss(CombatAgent agent) => agent.agentTag == AdventureModel.BossTag;
 
     private void BindEnemies()
     {
@@ -79,7 +77,7 @@ public sealed partial class IngameUI
             })
             .AddTo(this);
         run.Enemies.ObserveRemove()
-            .Where(removed => IsBoss(removed.Value))
+            .Where(removed => removed.Value.IsBoss)
             .SubscribeTask(_ => HandleKillBoss())
             .AddTo(this);
     }

@@ -19,7 +19,7 @@ internal sealed class VectorConverter : JsonConverter<Vector3>
             JObject axes => new(axes.Value<float>("x"), axes.Value<float>("y"), axes.Value<float>("z")),
             JArray and [{ } x, { } y, { } z] => new((float)x, (float)y, (float)z),
             JValue { Type: JTokenType.Integer or JTokenType.Float } all => new((float)all),
-            _ => throw new JsonSerializationException($"'{reader.Path}' is not a vector."),
+            _ => throw NotAVector(reader),
         };
 
     public override void WriteJson(JsonWriter writer, Vector3 value, JsonSerializer serializer) =>
@@ -32,4 +32,7 @@ internal sealed class VectorConverter : JsonConverter<Vector3>
                 z = value.Z,
             }
         );
+
+    private static JsonReaderException NotAVector(JsonReader reader) =>
+        new($"'{reader.Path}' is not a vector.", reader.Path, (reader as IJsonLineInfo)?.LineNumber ?? 1, 0, null);
 }

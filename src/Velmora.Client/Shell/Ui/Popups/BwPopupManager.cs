@@ -56,9 +56,12 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
 
     public bool IsLastPopup(BwPopup? popup) => _openPopups is [.., var top] && top == popup;
 
-    /// <summary>The back key. True when a popup took the press, whether it closed or not.</summary>
+    /// <summary>The back key. True when a popup or the blocker took the press, whether anything closed or not.</summary>
     public bool CloseLastPopup()
     {
+        // The popup underneath is waiting for a purchase or a video, whose reward would be lost with it.
+        if (blocker.IsShowing)
+            return true;
         if (_openPopups is not [.., var top])
             return false;
 
