@@ -1,6 +1,8 @@
+using System.Numerics;
 using Velmora.Client.Services.Ads;
 using Velmora.Client.Shop;
 using Velmora.Client.Shop.Carts;
+using Velmora.Engine.Scenes;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
 
@@ -56,6 +58,24 @@ public sealed class CartTests : TownPlayerTest
         Game.Advance(VideoSeconds);
         Assert.Equal(team + 1, run.Cats.DistinctBy(cat => cat.Node.Name).Count());
         Assert.Same(run.Leader(), run.Cats[^1].Leader.Value);
+    }
+
+    [Fact]
+    public void A_hired_cat_follows_into_the_next_room()
+    {
+        SetGems(100);
+        var run = Game.StartTrial(Playing.FirstStage, power: 500, enemyPower: 1);
+        Game.PlayUntil(() => run.IsRoomCreated.Value && run.Leader().IsAlive());
+        run.AutoControl.Value = false;
+        var team = run.Cats.Count;
+        var place = new Placement(Scene.Find("Level/Contents"), run.Leader().Node.Position, Quaternion.Identity);
+        Game.Spawn("Room/Contents/MercenaryCart", place);
+        Game.Tap("BTN_ConfirmHC");
+        Game.Advance(1);
+
+        run.AutoControl.Value = true;
+        Game.PlayUntil(() => run.RoomIndex.Value == 1 && run.Enemies.Count > 0);
+        Assert.Equal(team + 1, run.Cats.Count);
     }
 
     [Fact]

@@ -41,10 +41,11 @@ public sealed class SuperPassMissionInventoryItemPiece : BwUI
         (_index, _superPassModel, _isPremium) = (index, superPassModel, isPremium);
         var reward = (isPremium ? elem.PremiumReward : elem.NormalReward).Row;
         var claimed = isPremium ? superPassModel.PremiumRewards : superPassModel.NormalRewards;
+        // Unlike a single view, a list shows a box as a box, and not as one of the things that may be in it.
         Disposable
             .Combine(
                 _model
-                    .User.Star.Select(_ => _possession.Create(reward))
+                    .User.Star.Select(_ => _possession.CreateList(reward).FirstOrDefault())
                     .WhereNotNull()
                     .Subscribe(view => UI_Reward.UpdateData(view)),
                 claimed.MergeUnit(superPassModel.MissionIndex, superPassModel.IsPurchased).Subscribe(_ => UpdateUI()),
