@@ -44,9 +44,9 @@ public sealed partial class ChapterPopup
         }
     }
 
-    private bool TakeMilestone(string flag, GameConstants stage)
+    private bool TakeMilestone(string flag, GameConstants feature)
     {
-        if (Preferences.GetInt(flag) != 0 || !StageOf(stage).IsCleared.Value)
+        if (Preferences.GetInt(flag) != 0 || !_gates.IsOpen(feature).CurrentValue)
             return false;
 
         Preferences.SetInt(flag, 1);

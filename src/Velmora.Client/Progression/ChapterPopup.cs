@@ -36,7 +36,7 @@ public sealed partial class ChapterPopup : BwPopup<ChapterPopup>
     private readonly TownUI? _townUI = null;
 
     [Inject]
-    private readonly AlertPopup.Loader _alertPopup = null!;
+    private readonly FeatureGates _gates = null!;
 
     [Inject]
     private readonly StagePopup.Loader _stagePopup = null!;
@@ -87,17 +87,15 @@ public sealed partial class ChapterPopup : BwPopup<ChapterPopup>
     {
         CheckUnlock().Forget();
 
-        var hardModeStage = StageOf(GameConstants.UnlockHardMode);
-        var dungeonStage = StageOf(GameConstants.UnlockDailyDungeon);
         var dungeons = _sheet.DailyDungeons.Select(row => _model.User.DailyDungeons.GetOrCreate(row.Id)).ToList();
         var page = _currentDifficulty.Switch(difficulty => _mapdata[difficulty].ChapterIndex);
         WhileShown(
             _currentDifficulty.Subscribe(ShowDifficulty),
             TOG_Normal.OnChosen(() => _currentDifficulty.Value = DifficultyMode.Normal),
-            TOG_Hard.OnChosen(() => ChooseHard(hardModeStage)),
-            hardModeStage.IsCleared.SubscribeToInteractableColor(TOG_Hard),
-            dungeonStage.IsCleared.SubscribeToInteractableColor(BTN_EventDungeons),
-            BTN_EventDungeons.OnClick(() => ShowDungeons(dungeonStage, dungeons)),
+            TOG_Hard.OnChosen(ChooseHard),
+            _gates.IsOpen(GameConstants.UnlockHardMode).SubscribeToInteractableColor(TOG_Hard),
+            _gates.IsOpen(GameConstants.UnlockDailyDungeon).SubscribeToInteractableColor(BTN_EventDungeons),
+            BTN_EventDungeons.OnClick(() => ShowDungeons(dungeons)),
             _model
                 .User.DailyDungeons.IsAny(dungeon => dungeon.HasNotification)
                 .SubscribeToActive(OBJ_DailyDungeonIndicator),
@@ -117,9 +115,6 @@ public sealed partial class ChapterPopup : BwPopup<ChapterPopup>
         if (_townUI.IsAlive())
             _townUI.ChangeUI(_townUI.UI_Town);
     }
-
-    private StageModel StageOf(GameConstants constant) =>
-        _model.User.Stages.GetOrCreate(_sheet.Constants.GetString(constant)!);
 
     private void TurnPage(int direction)
     {
@@ -149,28 +144,21 @@ public sealed partial class ChapterPopup : BwPopup<ChapterPopup>
         (isNormal ? TOG_Hard : TOG_Normal).SetWithoutNotify(false);
     }
 
-    private void ChooseHard(StageModel unlockStage)
+    private void ChooseHard()
     {
-        if (CheckCleared(unlockStage))
+        if (_gates.TryEnter(GameConstants.UnlockHardMode))
             _currentDifficulty.Value = DifficultyMode.Hard;
         else
             SetToggles(isNormal: true);
     }
 
-    private void ShowDungeons(StageModel unlockStage, List<DailyDungeonModel> dungeons)
+    private void ShowDungeons(List<DailyDungeonModel> dungeons)
     {
-        if (!CheckCleared(unlockStage))
+        if (!_gates.TryEnter(GameConstants.UnlockDailyDungeon))
             return;
 
         dungeons.ForEach(dungeon => dungeon.ResetNotification());
         _dailyDungeonPopup.Show();
-    }
-
-    private bool CheckCleared(StageModel unlockStage)
-    {
-        if (!unlockStage.IsCleared.Value)
-            _alertPopup.Show(_locale.GetText("T_UnlockCondition_Stage", unlockStage.StageName));
-        return unlockStage.IsCleared.Value;
     }
 
     private void ShowRanking()

@@ -1,6 +1,7 @@
 using Velmora.Client.Cats;
 using Velmora.Client.Cats.Roster;
 using Velmora.Client.Cats.Talents;
+using Velmora.Client.Net;
 using Velmora.Client.Run;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Sheets;
@@ -91,6 +92,55 @@ public sealed class RosterTests : CatTest
         Assert.Equal(1, Cat("marmalade").GetOrCreateTalent("vigor").Level.Value);
         Assert.Equal(15, Held("coin_marmalade"));
         Assert.Equal("18.3", popup.TXT_BattlePower.Text);
+    }
+
+    [Fact]
+    public void A_level_that_fails_its_chance_is_paid_for_and_the_top_level_has_no_button()
+    {
+        Game.EnterTown(
+            Player.Late,
+            async api =>
+            {
+                await api.Call(Endpoints.CheatBuilding, new() { BuildingId = "hall", Level = 5 });
+                await api.Give(RewardType.Item, 1e6, "fish_treat");
+            }
+        );
+        Tap(Roster);
+        var (popup, cat) = (Game.OpenCat("marmalade"), Cat("marmalade"));
+        var gold = 0.0;
+        for (var tries = 0; tries < 40 && !popup.VFX_LevelUpFail.ActiveSelf; tries++)
+        {
+            Game.Run(Game.Resolve<NetworkLogic>().CheatLevel("marmalade", 26));
+            Assert.EndsWith("(75%)", popup.TXT_UpgradeButton.Text);
+            gold = User.SoftCurrency.Value;
+            Tap("BTN_Upgrade");
+        }
+        Assert.Equal(26, cat.Level.Value);
+        Assert.True(User.SoftCurrency.Value < gold);
+
+        Game.Run(Game.Resolve<NetworkLogic>().CheatLevel("marmalade", 29));
+        Tap("BTN_Upgrade");
+        Assert.Equal("170", popup.TXT_BattlePower.Text);
+        Assert.False(popup.BTN_Upgrade.Node.ActiveInHierarchy || popup.OBJ_UnlockCondition.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_talent_raised_to_its_top_asks_for_nothing_more()
+    {
+        Game.EnterTown(Player.Late);
+        Tap(Roster);
+        Game.OpenCat("marmalade");
+        Tap("Talent1");
+        var popup = Game.WaitFor<CatTalentUpgradePopup>();
+        for (var level = 0; level < 5; level++)
+        {
+            Game.Tap(popup.BTN_Upgrade);
+            Game.Advance(0.3f);
+        }
+
+        Assert.Equal(("-", "-"), (popup.TXT_Level_next.Text, popup.TXT_ProdAfterLevelUp.Text));
+        Assert.True(popup.TXT_MaxLevel.Node.ActiveInHierarchy);
+        Assert.False(popup.BTN_Upgrade.Interactable || popup.UI_PossessionItem.Node.ActiveSelf);
     }
 
     [Fact]

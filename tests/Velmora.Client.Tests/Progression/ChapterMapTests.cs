@@ -1,9 +1,12 @@
+using Velmora.Client.Cats;
 using Velmora.Client.Progression;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run;
+using Velmora.Client.Run.Cameras;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.Data.Sheets;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
 
@@ -67,6 +70,33 @@ public sealed class ChapterMapTests : MapTest
         Game.Tap(Settled<StageWarningPopup>().BTN_Proceed);
         Game.WaitForScene(SceneKeys.Room);
         Assert.Equal(3, Game.Resolve<AdventureModel>().Metadata.difficulty);
+    }
+
+    [Fact]
+    public void TheWarningLeadsToTheTeamAndFromThereBackToTheTown()
+    {
+        Clear("chapter_1_story_1", "chapter_1_challenge_1");
+        Game.OpenMap();
+        Game.Tap("chapter_1_challenge_2");
+        Game.Tap(Settled<StagePopup>().BTN_Start);
+        Game.Tap(Settled<StageWarningPopup>().BTN_Return);
+
+        Settled<DeckPopup>();
+        Assert.True(Game.Resolve<CameraManager>().IsVisible.Value);
+        Game.ClosePopups();
+        Game.OpenMap();
+    }
+
+    [Fact]
+    public void TheHardMilestoneFlashesTheSwitchThatItUnlocks()
+    {
+        Clear(Game.Resolve<SheetContainer>().Constants.GetString(GameConstants.UnlockHardMode)!);
+        var map = Game.OpenMap(showsMilestones: true);
+        Game.Tap(Settled<MilestoneDialogPopup>().BTN_Ok);
+        Game.WaitUntil(() => map.OBJ_HardModeFlash.ActiveInHierarchy);
+
+        Game.Tap(map.TOG_Hard);
+        Game.WaitFor("hard_1_story_1");
     }
 
     [Fact]

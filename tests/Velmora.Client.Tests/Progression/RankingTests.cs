@@ -50,6 +50,23 @@ public sealed class RankingTests : MapTest
     }
 
     [Fact]
+    public void CloseLeadsBackToTheChaptersOnlyFromAChapterChosenThere()
+    {
+        var ranking = OpenRankings();
+        Game.Tap(ranking.TOG_Chapter);
+        Game.Advance(0.6f);
+        Game.Tap(ranking.GRP_ChapterSelect.Cells.First().BTN_Info);
+        Game.Advance(0.6f);
+
+        Game.Tap(ranking.BTN_Close);
+        Game.Advance(0.6f);
+        Assert.True(ranking.GRP_ChapterSelect.Node.ActiveInHierarchy);
+
+        Game.Tap(ranking.BTN_Close);
+        Assert.Equal(0, Popups.OpenPopupCount);
+    }
+
+    [Fact]
     public void AListThatArrivesForAPageAlreadyLeftIsDiscarded()
     {
         var list = OpenRankings().UI_TotalRanking;

@@ -1,3 +1,4 @@
+using Velmora.Client.Progression;
 using Velmora.Client.Town;
 
 namespace Velmora.Client.Cats.Boxes;
@@ -6,19 +7,10 @@ namespace Velmora.Client.Cats.Boxes;
 public sealed class CatBoxEntrance : Component
 {
     [Inject]
-    private readonly ModelContainer _model = null!;
-
-    [Inject]
-    private readonly SheetContainer _sheet = null!;
-
-    [Inject]
-    private readonly LocaleManager _locale = null!;
+    private readonly FeatureGates _gates = null!;
 
     [Inject]
     private readonly BwPopupManager _popupManager = null!;
-
-    [Inject]
-    private readonly AlertPopup.Loader _alertPopup = null!;
 
     /// <summary>Absent during a run.</summary>
     [Inject(Optional = true)]
@@ -27,19 +19,15 @@ public sealed class CatBoxEntrance : Component
     protected override void OnFirstFrame()
     {
         var button = RequireComponent<Button>();
-        var stage = _model.User.Stages.GetOrCreate(_sheet.Constants.GetString(GameConstants.UnlockCatbox)!);
         button.Interactable = _townUI is not null;
-        stage.IsCleared.SubscribeToInteractableColor(button).AddTo(this);
-        button.OnClick(() => Enter(stage)).AddTo(this);
+        _gates.IsOpen(GameConstants.UnlockCatbox).SubscribeToInteractableColor(button).AddTo(this);
+        button.OnClick(Enter).AddTo(this);
     }
 
-    private void Enter(StageModel stage)
+    private void Enter()
     {
-        if (!stage.IsCleared.Value)
-        {
-            _alertPopup.Show(_locale.GetText("T_UnlockCondition_Stage", stage.StageName));
+        if (!_gates.TryEnter(GameConstants.UnlockCatbox))
             return;
-        }
 
         _popupManager.CloseAllPopups();
         _townUI?.ChangeUI(_townUI.UI_Shop_CatBox);

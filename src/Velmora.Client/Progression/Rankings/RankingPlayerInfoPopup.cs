@@ -13,6 +13,7 @@ public sealed class RankingPlayerInfoPopup : BwPopup<OpponentModel, Unit, Rankin
     public Label TXT_PlayerName = null!;
     public Label TXT_Star = null!;
     public Portrait UI_Portrait = null!;
+    public RankingPlayerInfoDeck UI_Leader = null!;
     public CatDeck UI_RankerDeck = null!;
 
     [Inject]
@@ -34,8 +35,17 @@ public sealed class RankingPlayerInfoPopup : BwPopup<OpponentModel, Unit, Rankin
         UI_RankerDeck.Init(_parameter.GetContext(), DeckType.Normal);
         WhileShown(
             _parameter.CurrentDeckIndex.Select(_ => HasTeam).SubscribeToInteractable(BTN_FriendlyFight),
+            _parameter.GetContext().CatInSlot(DeckType.Normal, 0).Subscribe(ShowLeader),
             BTN_FriendlyFight.OnClick(StartFriendlyFight)
         );
+    }
+
+    private void ShowLeader(CatModel? leader)
+    {
+        if (leader is { IsValid: true })
+            UI_Leader.SetData(leader.Id.Value);
+        else
+            UI_Leader.ClearData();
     }
 
     private async Task StartFriendlyFight()

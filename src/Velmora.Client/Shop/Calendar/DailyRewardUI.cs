@@ -1,3 +1,5 @@
+using Velmora.Client.Progression;
+
 namespace Velmora.Client.Shop.Calendar;
 
 /// <summary>The town's way into the login calendar: the next reward, and when it is due. It goes when the calendar is used up.</summary>
@@ -24,6 +26,9 @@ public sealed class DailyRewardUI : BwUI
     private readonly Possession.Factory _possession = null!;
 
     [Inject]
+    private readonly FeatureGates _gates = null!;
+
+    [Inject]
     private readonly DailyRewardPopup.Loader _dailyRewardPopup = null!;
 
     private DailyRewardModel _dailyRewardModel = null!;
@@ -36,12 +41,11 @@ public sealed class DailyRewardUI : BwUI
             return;
         }
 
-        var unlock = _model.User.Stages.GetOrCreate(_sheet.Constants.GetString(GameConstants.UnlockDailyReward)!);
         _dailyRewardModel = _model.User.DailyRewards.GetOrCreate(calendar.Id);
         Disposable
             .Combine(
                 _icon,
-                unlock.IsCleared.SubscribeToActive(_button),
+                _gates.IsOpen(GameConstants.UnlockDailyReward).SubscribeToActive(_button),
                 _button.OnClick(() => _dailyRewardPopup.Show(_dailyRewardModel)),
                 _dailyRewardModel.Index.Subscribe(UpdateReward),
                 TimeModel

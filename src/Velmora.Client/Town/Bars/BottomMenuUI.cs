@@ -74,7 +74,7 @@ public sealed class BottomMenuUI : BwUI
     private readonly BwPopupHolder _popupHolder = null!;
 
     [Inject]
-    private readonly AlertPopup.Loader _alertPopup = null!;
+    private readonly FeatureGates _gates = null!;
 
     [Inject]
     private readonly ChapterPopup.Loader _chapterPopup = null!;
@@ -98,7 +98,6 @@ public sealed class BottomMenuUI : BwUI
     private readonly DeckPopup.Loader _deckPopup = null!;
 
     private UserModel User => _model.User;
-    private StageModel CatBoxStage => User.Stages.GetOrCreate(_sheet.Constants.GetString(GameConstants.UnlockCatbox)!);
 
     public void UpdateStamina(int stamina, int diff)
     {
@@ -165,9 +164,9 @@ public sealed class BottomMenuUI : BwUI
             .Combine(
                 _tutorial
                     .IsProcessing()
-                    .Where(static isRunning => isRunning)
-                    .Subscribe(_ => BTN_Bottom_TownCollect.SetActive(false)),
-                CatBoxStage.IsCleared.SubscribeToInteractableColor(BTN_Menu_CatBox),
+                    .Select(static isRunning => !isRunning)
+                    .SubscribeToActive(BTN_Bottom_TownCollect),
+                _gates.IsOpen(GameConstants.UnlockCatbox).SubscribeToInteractableColor(BTN_Menu_CatBox),
                 BTN_Menu_Shop.OnClick(() => _townUI.ChangeUI(_townUI.ShopTab)),
                 BTN_Menu_Inventory.OnClick(() => _townUI.ChangeUI(_townUI.InventoryTab)),
                 BTN_Bottom_TownCollect.OnClick(() => _townUI.ChangeUI(_townUI.UI_Buildings)),
@@ -186,10 +185,8 @@ public sealed class BottomMenuUI : BwUI
     private void OpenCatBox()
     {
         User.ShopPurchases.GetOrCreate(UserModel.RecruitProduct).AvailableNotification.Value = false;
-        if (CatBoxStage.IsCleared.Value)
+        if (_gates.TryEnter(GameConstants.UnlockCatbox))
             _townUI.ChangeUI(_townUI.CatBoxTab);
-        else
-            _alertPopup.Show(_locale.GetText("T_UnlockCondition_Stage", CatBoxStage.StageName));
     }
 
     private void OpenMissions()

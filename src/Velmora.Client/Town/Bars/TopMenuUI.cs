@@ -23,11 +23,12 @@ public sealed partial class TopMenuUI : BwUI
     public Label TXT_Season = null!;
     public Label TXT_SuperPassScore = null!;
     public Label TXT_SuperPassMissionIndex = null!;
-    public Label? TXT_SuperPassPrice;
+    public Label TXT_SuperPassPrice = null!;
     public Node OBJ_ProfileIndicator = null!;
     public Node OBJ_SuperPass = null!;
     public Node OBJ_SuperPassComplete = null!;
     public Node OBJ_SuperPassNormal = null!;
+    public Node OBJ_SuperPassPrice = null!;
     public Node OBJ_SuperPassIndicator = null!;
     public Slider SLI_SuperPassScore = null!;
 
@@ -148,6 +149,9 @@ public sealed partial class TopMenuUI : BwUI
             .Combine(
                 BTN_SuperPass.OnClick(OpenSuperPass),
                 pass.Subscribe(ShowPrice),
+                pass.Switch(each => each.IsPurchased)
+                    .Select(static isBought => !isBought)
+                    .SubscribeToActive(OBJ_SuperPassPrice),
                 pass.Switch(each => each.Score.MergeUnit(each.MissionIndex)).Subscribe(_ => UpdateSuperPass()),
                 pass.Switch(each => each.MissionIndex)
                     .Select(index => index + 1)
@@ -162,7 +166,7 @@ public sealed partial class TopMenuUI : BwUI
     private void ShowPrice(SuperPassModel pass)
     {
         if (pass.GetPurchaseRow()?.GetCurrentCost(User.LastShopPurchasedBefore) is { } cost)
-            TXT_SuperPassPrice?.Text = cost.GetHC().FormatBigNumber();
+            TXT_SuperPassPrice.Text = cost.GetHC().FormatBigNumber();
     }
 
     private void OpenSuperPass()

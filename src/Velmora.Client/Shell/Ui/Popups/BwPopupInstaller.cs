@@ -1,3 +1,4 @@
+using Velmora.Client.Progression;
 using Velmora.Client.Run;
 using Velmora.Client.Shop.Rewards;
 
@@ -13,5 +14,6 @@ public sealed class BwPopupInstaller : IInstaller
         binder.Single<RewardLogic>();
         binder.Single<PurchaseLogic>();
         binder.Single<AutoRepeatLogic>();
+        binder.Single<FeatureGates>();
     }
 }
