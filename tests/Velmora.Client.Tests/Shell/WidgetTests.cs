@@ -81,7 +81,7 @@ public class WidgetTests : ShellTest
     }
 
     [Fact]
-    public void The_tooltip_stays_on_the_screen_and_goes_with_a_press_elsewhere()
+    public void The_tooltip_stays_on_the_screen_and_goes_with_a_press_elsewhere_or_a_key()
     {
         var corner = Stage.Spawn("UI/Kit/Icon");
         corner.UiRect().Anchor = Anchor.TopLeft;
@@ -99,6 +99,10 @@ public class WidgetTests : ShellTest
             Game.Advance(0.3f);
             Assert.Equal(stays, bubble.Node.ActiveSelf);
         }
+
+        bubble.Show(null, null);
+        Game.PressKey(Engine.Platform.Key.Escape, seconds: 0.3f);
+        Assert.False(bubble.Node.ActiveSelf);
     }
 
     [Fact]

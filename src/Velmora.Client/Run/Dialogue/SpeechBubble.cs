@@ -8,7 +8,7 @@ namespace Velmora.Client.Run.Dialogue;
 public sealed class SpeechBubble : Component
 {
     /// <summary>The share of the screen's height above which the display of the run would cover it.</summary>
-    private const float HighestTop = 0.76f;
+    public float highestTop = 0.76f;
 
     public Label richText = null!;
     public Label nameTag = null!;
@@ -44,7 +44,7 @@ public sealed class SpeechBubble : Component
         var (at, screen) = (speaker.AsVector2() / pixelsPerUnit, Device.Current.Display.Size / pixelsPerUnit);
         var half = balloon.Size.X / 2;
         var aside = MathF.Max(half, MathF.Min(at.X, screen.X - half)) - at.X;
-        var down = MathF.Min(0, screen.Y * HighestTop - balloon.Size.Y - at.Y);
+        var down = MathF.Min(0, screen.Y * highestTop - balloon.Size.Y - at.Y);
         balloon.AnchoredPosition = balloon.AnchoredPosition with { X = aside };
         tip.AnchoredPosition = new(0, down);
     }

@@ -4,7 +4,7 @@ using Velmora.Engine.Tweens;
 
 namespace Velmora.Client.Shell.Ui.Widgets;
 
-/// <summary>A speech bubble on whatever it explains. It stays on the screen, and goes with the next press elsewhere.</summary>
+/// <summary>A speech bubble on whatever it explains. It stays on the screen, and goes with a key or a press elsewhere.</summary>
 [AutoMapping]
 public sealed class TooltipBubble : BwUI
 {
@@ -28,7 +28,7 @@ public sealed class TooltipBubble : BwUI
         (titleText ?? Observable.Return("")).SubscribeToText(title).AddTo(_disposables);
         (descText ?? Observable.Return("")).SubscribeToText(desc).AddTo(_disposables);
         Frames
-            .Update.Where(_ => IsPressedElsewhere())
+            .Update.Where(_ => IsPressedElsewhere() || !Device.Current.Input.Keystrokes.IsEmpty)
             .Merge(until ?? Observable.Never<Unit>())
             .Subscribe(_ => Hide())
             .AddTo(_disposables);
