@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Velmora.Core.Data;
 using Velmora.Server;
 
 namespace Velmora.Testing;
@@ -23,7 +23,9 @@ public sealed record GameSetup
     public Func<HttpMessageHandler, HttpMessageHandler> Network { get; init; } = server => server;
 
     public Vector2 ScreenSize { get; init; } = new(1080, 1920);
-    public CultureInfo Language { get; init; } = CultureInfo.GetCultureInfo("en");
+
+    /// <summary>Null leaves it to the saved settings, on a device that speaks English.</summary>
+    public LocaleCode? Language { get; init; }
     public DateTime StartTime { get; init; } = new(2026, 3, 4, 18, 0, 0, DateTimeKind.Utc);
     public int Seed { get; init; } = 1;
     public Func<ServerOptions, ServerOptions> AdjustServer { get; init; } = options => options;

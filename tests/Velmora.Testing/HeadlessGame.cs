@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
+using Velmora.Client.Data;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data;
 using Velmora.Engine;
@@ -188,7 +190,7 @@ public sealed class HeadlessGame : IDisposable
         Directory.CreateDirectory(DataFolder);
         var device = new Device(DataFolder)
         {
-            Language = _setup.Language,
+            Language = CultureInfo.GetCultureInfo("en"),
             Opener = OpenedUrls.Add,
             ShowNotice = (title, _) => ShownNotices.Add(title),
             Web = new Web(_setup.Network(_server?.CreateHandler() ?? new SocketsHttpHandler())),
@@ -204,6 +206,8 @@ public sealed class HeadlessGame : IDisposable
             if (_setup.HasBundles)
                 AssetSystem.Current.CacheFolder = Path.Combine(PackedContent.Find(), PackedContent.Remote);
             GameApplication.Start(_setup.ConfigName, _server.Url);
+            if (_setup.Language is { } language)
+                Resolve<SettingModel>().Language.Value = language;
             return;
         }
 

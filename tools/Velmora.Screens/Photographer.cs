@@ -8,8 +8,8 @@ namespace Velmora.Screens;
 /// <summary>Plays scripts and draws their pictures with the game's own window, which stays hidden.</summary>
 internal sealed class Photographer(ScreensOptions options) : IDisposable
 {
-    private readonly GameWindow _window = new(hidden: true);
-    private readonly Album _album = new(options.Folder);
+    private readonly GameWindow? _window = options.Folder is null ? null : new(hidden: true);
+    private readonly Album? _album = options.Folder is null ? null : new(options.Folder);
     private readonly List<string> _faults = [];
 
     /// <returns>Everything that went wrong.</returns>
@@ -23,16 +23,16 @@ internal sealed class Photographer(ScreensOptions options) : IDisposable
         foreach (var script in named.Count > 0 ? named : scripts)
             Play(script, takesAll: named.Count > 0);
 
-        if (_album.Count == 0)
+        if (_album?.Count == 0)
             _faults.Add("No picture was taken.");
-        _album.SaveContactSheets();
+        _album?.SaveContactSheets();
         return _faults;
     }
 
     public void Dispose()
     {
-        _album.Dispose();
-        _window.Dispose();
+        _album?.Dispose();
+        _window?.Dispose();
     }
 
     private bool Matches(string name) => name.Contains(options.Filter, StringComparison.OrdinalIgnoreCase);
@@ -59,6 +59,9 @@ internal sealed class Photographer(ScreensOptions options) : IDisposable
 
     private void Take(string name)
     {
+        if (_window is null || _album is null)
+            return;
+
         var size = Runtime.Current.Device.Display.Size;
         var (width, height) = ((int)size.X, (int)size.Y);
         var pixels = _window.Painter.Photograph(Runtime.Current.System<RenderSystem>().BuildFrame(), width, height);

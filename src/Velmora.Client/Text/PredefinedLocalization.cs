@@ -47,6 +47,8 @@ public static class PredefinedLocalization
         },
     };
 
+    public static IEnumerable<string> Keys => Data.Keys;
+
     public static string? GetText(string key, LocaleCode locale) =>
         Data.GetValueOrDefault(key)?.GetValueOrDefault(locale);
 }

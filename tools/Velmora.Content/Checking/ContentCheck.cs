@@ -65,7 +65,9 @@ public sealed class ContentCheck
     public ContentFault Fault(SourceLine? line, string message) =>
         new(line is { } at ? new(_repository.Relative(at.File), at.Line) : new("content/sheets"), message);
 
-    /// <param name="allowUnused">For work in progress: lets pass files that nothing names, and rows that name no file.</param>
+    /// <param name="allowUnused">
+    /// For work in progress: lets pass files that nothing names, rows that name no file, and languages not yet begun.
+    /// </param>
     public IReadOnlyList<ContentFault> Run(bool allowUnused = false)
     {
         var rules = typeof(ContentRule)
@@ -73,7 +75,8 @@ public sealed class ContentCheck
             .Where(type => type.IsSubclassOf(typeof(ContentRule)) && !type.IsAbstract)
             .Select(type => (ContentRule)Activator.CreateInstance(type)!)
             .Where(rule =>
-                (Sheets.IsLoaded || !rule.NeedsSheets) && !(allowUnused && rule is UnusedFileRule or SheetAssetRule)
+                (Sheets.IsLoaded || !rule.NeedsSheets)
+                && !(allowUnused && rule is UnusedFileRule or SheetAssetRule or LanguageRule)
             );
         return
         [

@@ -18,6 +18,8 @@ public sealed class LocalizationSheet : Sheet<string, LocalizationSheet.Row>
         return string.IsNullOrWhiteSpace(text) ? key : text;
     }
 
+    public bool HasTextsIn(LocaleCode locale) => this.Any(row => row.In(locale) is not null);
+
     public sealed class Row : SheetRow<string>
     {
         public string? EN { get; init; }
