@@ -2,7 +2,7 @@
 
 game_packages=(libfontconfig1 libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 fonts-dejavu-core)
 font_packages=(fonts-comfortaa fonts-wqy-microhei fonts-tlwg-loma-ttf)
-test_packages=(xvfb xauth)
+test_packages=(xvfb xauth xdotool)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 

@@ -1,4 +1,8 @@
 using Velmora.Screens;
+using Velmora.Screens.Driving;
+
+if (args is ["--drive"])
+    return Report(FirstLaunchDrive.Run());
 
 ScreensOptions options;
 try
@@ -12,7 +16,11 @@ catch (FormatException exception)
 }
 
 using var photographer = new Photographer(options);
-var faults = photographer.Run();
-foreach (var fault in faults)
-    Console.Error.WriteLine(fault);
-return faults.Count == 0 ? 0 : 1;
+return Report(photographer.Run());
+
+static int Report(IReadOnlyList<string> faults)
+{
+    foreach (var fault in faults)
+        Console.Error.WriteLine(fault);
+    return faults.Count == 0 ? 0 : 1;
+}

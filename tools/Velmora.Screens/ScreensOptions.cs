@@ -13,7 +13,9 @@ internal sealed record ScreensOptions(string? Folder, string Filter, GameSetup S
         Plays the game by script and saves a picture of each screen.
 
           Velmora.Screens DIR|--check [FILTER] [--language CODE] [--size WIDTHxHEIGHT] [--template ADDRESS]...
+          Velmora.Screens --drive
 
+          --drive     plays the shipped program's first launch with real mouse and key events (X11 and xdotool)
           --check     only checks each screen's layout, without a window
           FILTER      a part of a script's name, or else of a picture's
           --language  EN, KO, TH, CN_S and so on
