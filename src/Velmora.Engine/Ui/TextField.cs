@@ -16,6 +16,7 @@ public sealed class TextField : Control, IDragHandler
     private readonly Subject<string> _changed = new();
     private readonly Subject<string> _submitted = new();
     private float _caretMovedAt;
+    private long _focusChangedInFrame;
 
     /// <summary>The greatest length in UTF-16 units; 0 for none.</summary>
     [Field]
@@ -89,6 +90,10 @@ public sealed class TextField : Control, IDragHandler
     // Late, so that shortcuts still keep quiet in the frame of the Escape that ends the typing.
     protected override void OnLateUpdate()
     {
+        // A touchpad's click lasts less than a frame, and the one that brought the field up must not also leave it.
+        if (GameTime.Frame == _focusChangedInFrame)
+            return;
+
         var isPressedElsewhere = Input.MouseWentDown && !UiRect.ContainsScreenPoint(Input.MousePosition);
         if (IsFocused && (isPressedElsewhere || Input.WentDown(Key.Escape) || Input.WentDown(Key.Enter)))
             SetFocus(false);
@@ -107,6 +112,7 @@ public sealed class TextField : Control, IDragHandler
         if (focused == IsFocused)
             return;
         Input.IsTyping = IsFocused = focused;
+        _focusChangedInFrame = GameTime.Frame;
         Show();
     }
 

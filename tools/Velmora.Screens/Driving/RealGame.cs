@@ -20,18 +20,25 @@ internal sealed class RealGame : IDisposable
     private string? _window;
 
     public RealGame() =>
-        _process = Process.Start("dotnet", [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", _folder]);
+        _process = Process.Start(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Velmora.Desktop.dll"), "--data-dir", _folder]
+        );
 
     public Vector2 Size
     {
         get
         {
             var size = Xdotool("getwindowgeometry", Window).Split("Geometry: ")[1].Split('x');
-            return new(int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+            return new(
+                int.Parse(size[0], CultureInfo.InvariantCulture),
+                int.Parse(size[1], CultureInfo.InvariantCulture)
+            );
         }
     }
 
-    public IEnumerable<string> Errors => ReadLog("game.log").Where(line => line.Contains(" Error: ", StringComparison.Ordinal));
+    public IEnumerable<string> Errors =>
+        ReadLog("game.log").Where(line => line.Contains(" Error: ", StringComparison.Ordinal));
 
     private string Window => _window ??= Xdotool("search", "--onlyvisible", "--pid", $"{_process.Id}").Trim();
 
@@ -43,7 +50,9 @@ internal sealed class RealGame : IDisposable
         while (ReadLog("analytics.jsonl").Count(IsWanted) < times)
         {
             if (_process.WaitForExit(Glance) || waited.Elapsed > Patience)
-                throw new GameFailedException($"The game in the window never got to {name} {detail}, after:\n{string.Join('\n', ReadLog("analytics.jsonl").TakeLast(6))}");
+                throw new GameFailedException(
+                    $"The game in the window never got to {name} {detail}, after:\n{string.Join('\n', ReadLog("analytics.jsonl").TakeLast(6))}"
+                );
             if (waited.Elapsed < nextGesture)
                 continue;
 
@@ -51,12 +60,23 @@ internal sealed class RealGame : IDisposable
             nextGesture = waited.Elapsed + TimeBeforeRepeating;
         }
 
-        bool IsWanted(string line) => line.Contains($"\"{name}\"", StringComparison.Ordinal) && line.Contains(detail, StringComparison.Ordinal);
+        bool IsWanted(string line) =>
+            line.Contains($"\"{name}\"", StringComparison.Ordinal) && line.Contains(detail, StringComparison.Ordinal);
     }
 
     /// <param name="point">From the bottom left, as the game counts.</param>
     public void Click(Vector2 point) =>
-        Xdotool("windowfocus", Window, "mousemove", "--window", Window, $"{(int)point.X}", $"{(int)(Size.Y - point.Y)}", "click", "1");
+        Xdotool(
+            "windowfocus",
+            Window,
+            "mousemove",
+            "--window",
+            Window,
+            $"{(int)point.X}",
+            $"{(int)(Size.Y - point.Y)}",
+            "click",
+            "1"
+        );
 
     public void Type(string text) => Xdotool("type", "--delay", "60", text);
 
@@ -85,7 +105,9 @@ internal sealed class RealGame : IDisposable
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        return process.ExitCode == 0 ? output : throw new GameFailedException($"{program} {string.Join(' ', arguments)} failed.");
+        return process.ExitCode == 0
+            ? output
+            : throw new GameFailedException($"{program} {string.Join(' ', arguments)} failed.");
     }
 
     private string[] ReadLog(string name)
