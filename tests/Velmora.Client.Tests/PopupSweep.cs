@@ -3,73 +3,88 @@ using R3;
 using Velmora.Client.Shell.Ui.Popups;
 using Velmora.Engine.Scenes;
 using Velmora.Testing;
+using Velmora.Testing.Screens;
+using Velmora.Testing.Stress;
 
 namespace Velmora.Client.Tests;
 
-/// <summary>Remembers the popups that a script has pictured, to open and close them again with the same parameters.</summary>
-internal sealed class PopupSweep
+/// <summary>
+/// Proves of each popup that a script pictures that objects and subscriptions return to where they started. It works on
+/// a twin with the same parameter, there and then: the popup itself belongs to a flow, and its scene may soon be gone.
+/// </summary>
+internal sealed class PopupSweep(ScreenScript script)
 {
-    private const int Rounds = 4;
-    private const float SettleSeconds = 0.35f;
+    /// <summary>The first try fills caches, and the scene behind goes on living. A leak shows in every try.</summary>
+    private const int Tries = 4;
+    private const int FramesShown = 4;
 
-    private readonly Dictionary<Type, (BwPopup Popup, object? Parameter)> _seen = [];
+    public HashSet<Type> Classes { get; } = [];
 
-    public IEnumerable<Type> Classes => _seen.Keys;
+    public List<string> Leaks { get; } = [];
 
-    public void NoteThoseOnScreen()
+    public void CheckThoseOnScreen()
     {
-        foreach (var popup in Scene.FindComponents<BwPopup>())
+        foreach (var popup in Scene.FindComponents<BwPopup>().Where(popup => Classes.Add(popup.GetType())))
         {
-            var parameter = popup.GetType().GetField("_parameter", BindingFlags.Instance | BindingFlags.NonPublic)!;
-            _seen[popup.GetType()] = (popup, parameter.GetValue(popup));
-        }
-    }
-
-    /// <summary>A popup that is still open belongs to a flow that is waiting for it, and is left alone.</summary>
-    public List<string> FindLeaks(HeadlessGame game)
-    {
-        List<string> leaks = [];
-        ObservableTracker.EnableTracking = true;
-        try
-        {
-            foreach (
-                var (popup, parameter) in _seen.Values.Where(seen =>
-                    seen.Popup.IsAlive() && !seen.Popup.IsShowing.Value
-                )
-            )
+            ObservableTracker.EnableTracking = true;
+            try
             {
-                var counts = Enumerable.Range(0, Rounds).Select(_ => OpenAndClose(game, popup, parameter)).ToList();
-                Report(popup, "objects", [.. counts.Select(count => count.Objects)]);
-                Report(popup, "subscriptions", [.. counts.Select(count => count.Subscriptions)]);
+                Check(script.Game, popup);
+            }
+            finally
+            {
+                ObservableTracker.EnableTracking = false;
             }
         }
-        finally
-        {
-            ObservableTracker.EnableTracking = false;
-        }
-        return leaks;
-
-        // The scene behind goes on living, so only a count that grows with every round is the popup's doing.
-        void Report(BwPopup popup, string what, int[] counts)
-        {
-            if (counts.Zip(counts.Skip(1)).All(pair => pair.Second > pair.First))
-                leaks.Add($"{popup.GetType().Name} leaves {what} behind with each show: {string.Join(", ", counts)}");
-        }
     }
 
-    private static (int Objects, int Subscriptions) OpenAndClose(HeadlessGame game, BwPopup popup, object? parameter)
+    private void Check(HeadlessGame game, BwPopup popup)
     {
-        popup
-            .GetType()
-            .GetMethods()
-            .First(method => method.Name == "Show" && method.DeclaringType!.IsGenericType)
-            .Invoke(popup, [parameter]);
-        game.Advance(SettleSeconds);
-        popup.Hide();
-        game.Advance(SettleSeconds + popup.disappearAnimationTime);
+        var type = popup.GetType();
+        var parameter = type.GetField("_parameter", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(popup);
+        var show = type.GetMethods().First(method => method.Name == "Show" && method.DeclaringType!.IsGenericType);
 
-        var subscriptions = 0;
-        ObservableTracker.ForEachActiveTask(_ => subscriptions++);
-        return (popup.Node.SelfAndDescendants().Count(), subscriptions);
+        var twin = MakeTwin();
+        ShowAndHide(twin);
+        ExpectNoGrowth("each show", () => ShowAndHide(twin));
+        twin.Node.DestroyNow();
+        ExpectNoGrowth("its destruction", () => ShowAndHide(MakeTwin()).Node.DestroyNow());
+
+        BwPopup MakeTwin()
+        {
+            var placement = new Placement(popup.Node.Parent) { Inactive = true };
+            var made = (BwPopup)script.Services.Instantiate(popup.Node.Source!, placement).GetComponent(type)!;
+            made.disappearAnimationTime = 0;
+            return made;
+        }
+
+        BwPopup ShowAndHide(BwPopup shown)
+        {
+            show.Invoke(shown, [parameter]);
+            game.WaitUntil(() => shown.Node.ActiveSelf || !shown.IsShowing.Value);
+            game.Step(FramesShown);
+            shown.Hide();
+            game.Step(2);
+            return shown;
+        }
+
+        void ExpectNoGrowth(string occasion, Action use)
+        {
+            var (objects, subscriptions) = (0, 0);
+            for (var i = 0; i < Tries; i++)
+            {
+                (objects, subscriptions) = (Census.CountObjects(), Census.CountSubscriptions());
+                use();
+                (objects, subscriptions) = (
+                    Census.CountObjects() - objects,
+                    Census.CountSubscriptions() - subscriptions
+                );
+                if (objects <= 0 && subscriptions <= 0)
+                    return;
+            }
+            Leaks.Add(
+                $"{type.Name} leaves {objects} objects and {subscriptions} subscriptions behind after {occasion}."
+            );
+        }
     }
 }

@@ -68,17 +68,16 @@ public class ScreenSweepTests
 
     private static Outcome Play(ScreenScript script)
     {
-        var popups = new PopupSweep();
+        var popups = new PopupSweep(script);
         script.Run(
             new GameSetup(),
             _ =>
             {
                 Runtime.Current.System<RenderSystem>().BuildFrame();
-                popups.NoteThoseOnScreen();
-            },
-            game => script.Faults.AddRange(popups.FindLeaks(game))
+                popups.CheckThoseOnScreen();
+            }
         );
-        return new(script.Faults, [.. popups.Classes]);
+        return new([.. script.Faults, .. popups.Leaks], [.. popups.Classes]);
     }
 
     private sealed record Outcome(List<string> Faults, List<Type> Pictured);

@@ -22,6 +22,9 @@ public sealed record GameSetup
     /// <summary>Given the way to the game's own server, gives what answers its web requests: a stand-in or a bad line.</summary>
     public Func<HttpMessageHandler, HttpMessageHandler> Network { get; init; } = server => server;
 
+    /// <summary>A profile that outlasts the game. Left out, a temporary one is made and deleted.</summary>
+    public string? Folder { get; init; }
+
     public Vector2 ScreenSize { get; init; } = new(1080, 1920);
 
     /// <summary>Null leaves it to the saved settings, on a device that speaks English.</summary>

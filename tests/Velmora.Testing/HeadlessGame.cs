@@ -27,7 +27,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Real time, and only there so that a hang ends in a message.</summary>
     private static readonly TimeSpan LongestWork = TimeSpan.FromMinutes(2);
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+    private readonly string _folder;
     private readonly TimeProvider _outerClock = TimeUtils.Clock;
     private readonly GameSetup _setup;
     private readonly GameServer? _server;
@@ -36,6 +36,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(GameSetup? setup = null)
     {
         _setup = setup ?? new GameSetup();
+        _folder = _setup.Folder ?? Directory.CreateTempSubdirectory("velmora-").FullName;
         TimeUtils.Clock = Clock = new ManualClock(_setup.StartTime);
         try
         {
@@ -49,8 +50,14 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     /// <summary>The date and time of both client and server. Frames advance it, and a test may set it.</summary>
     public ManualClock Clock { get; }
+
+    /// <summary>While set, frames pass but the date does not.</summary>
+    public bool IsClockStopped { get; set; }
 
     public LogWatch Log { get; } = new();
 
@@ -61,6 +68,8 @@ public sealed class HeadlessGame : IDisposable
     public List<string> ShownNotices { get; } = [];
 
     public string DataFolder => Path.Combine(_folder, "Client");
+
+    public string ServerFolder => Path.Combine(_folder, "Server");
 
     public Runtime Runtime => _runtime ?? throw new ObjectDisposedException(nameof(HeadlessGame));
 
@@ -93,9 +102,11 @@ public sealed class HeadlessGame : IDisposable
             if (!Runtime.System<Workers>().WaitUntilIdle(LongestWork))
                 throw new GameFailedException("Work on another thread never finished.");
 
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            if (!IsClockStopped)
+                Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Step(FrameSeconds);
             Log.ThrowOnNewError();
+            Stepped?.Invoke();
         }
     }
 
@@ -175,7 +186,7 @@ public sealed class HeadlessGame : IDisposable
     {
         var options = new ServerOptions
         {
-            DataDirectory = Path.Combine(_folder, "Server"),
+            DataDirectory = ServerFolder,
             ContentDirectory = PackedContent.Find(),
             Listen = false,
             AllowDebugging = true,
@@ -232,7 +243,7 @@ public sealed class HeadlessGame : IDisposable
         {
             Log.Dispose();
             TimeUtils.Clock = _outerClock;
-            if (Directory.Exists(_folder))
+            if (_setup.Folder is null && Directory.Exists(_folder))
                 Directory.Delete(_folder, recursive: true);
         }
     }

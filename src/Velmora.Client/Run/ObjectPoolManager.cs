@@ -143,6 +143,7 @@ public sealed class ObjectPoolManager : Component
 
         _scene = _scenes.SceneContainer;
         _idle.Clear();
+        _delayed.Clear();
         while (inactiveRoot.Children is [.., var last])
             last.DestroyNow();
     }

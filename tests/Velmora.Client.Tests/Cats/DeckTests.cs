@@ -22,6 +22,17 @@ public sealed class DeckTests : CatTest
     private IEnumerable<string> Offered => Game.WaitFor<CatAddPanel>().Cells.Select(cell => cell.Data.Id.Value);
 
     [Fact]
+    public void A_preset_that_could_not_be_filled_is_not_left_chosen()
+    {
+        Open(Decks);
+        Line.Break(Endpoints.CatAssign.Path, status: 500);
+
+        Tap("Preset2");
+
+        Assert.Equal(0, User.CurrentNormalDeckIndex.Value);
+    }
+
+    [Fact]
     public void A_slot_takes_only_the_cats_that_fit_and_each_preset_keeps_its_own_team()
     {
         Open(

@@ -5,6 +5,7 @@ using Velmora.Client.Shell.Ui.Popups;
 using Velmora.Client.Shell.Ui.Possessions;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
+using Velmora.Engine.Containers;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing.Screens;
@@ -12,11 +13,15 @@ namespace Velmora.Testing.Screens;
 /// <summary>The dialogs and the reward cells that all features share.</summary>
 public sealed class DialogScript : ScreenScript
 {
+    private ShellStage _stage = null!;
+
+    public override Container Services => _stage.Resolve<Container>();
+
     protected override GameSetup Adjust(GameSetup setup) => setup with { StartsGame = false };
 
     protected override void Play()
     {
-        var stage = new ShellStage();
+        var stage = _stage = new ShellStage();
         var page = stage.Spawn("UI/Kit/Wallpaper");
         var sheets = stage.Resolve<SheetContainer>();
         var popups = stage.Resolve<BwPopupManager>();

@@ -1,3 +1,4 @@
+using Velmora.Engine.Containers;
 using Velmora.Engine.Ui;
 
 namespace Velmora.Testing.Screens;
@@ -19,7 +20,10 @@ public abstract class ScreenScript
     /// <summary>The faults that the layout check found in the pictures so far.</summary>
     public List<string> Faults { get; } = [];
 
-    protected HeadlessGame Game { get; private set; } = null!;
+    public HeadlessGame Game { get; private set; } = null!;
+
+    /// <summary>The container that the script's popups come from.</summary>
+    public virtual Container Services => SceneLoader.Current.SceneContainer;
 
     public static IEnumerable<ScreenScript> All() =>
         typeof(ScreenScript)
@@ -31,15 +35,11 @@ public abstract class ScreenScript
             .Select(type => (ScreenScript)Activator.CreateInstance(type)!);
 
     /// <param name="takePicture">Called with the picture's name while the game stands at it.</param>
-    /// <param name="afterwards">Gets the game as the script has left it.</param>
-    public void Run(GameSetup setup, Action<string> takePicture, Action<HeadlessGame>? afterwards = null)
+    public void Run(GameSetup setup, Action<string> takePicture)
     {
         _takePicture = takePicture;
         using (Game = new HeadlessGame(Adjust(setup)))
-        {
             Play();
-            afterwards?.Invoke(Game);
-        }
     }
 
     /// <summary>A script's chance to choose its build variant or date, or to do without the game's start-up.</summary>

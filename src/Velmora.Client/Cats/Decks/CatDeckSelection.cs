@@ -38,14 +38,23 @@ public sealed class CatDeckSelection : BwUI
 
     private async Task SelectDeck(ModelContext context, DeckType type, int preset)
     {
-        context.CurrentDeckIndex(type).Value = preset;
+        var chosen = context.CurrentDeckIndex(type);
+        var previous = chosen.Value;
+        chosen.Value = preset;
         if (context is not UserModelContext)
             return;
 
-        if (context.CurrentCats(type).CurrentValue.Count == 0)
-            await _network.CatAssign(preset, type, InitialTeam());
-        else
-            _model.Save();
+        try
+        {
+            if (context.CurrentCats(type).CurrentValue.Count == 0)
+                await _network.CatAssign(preset, type, InitialTeam());
+        }
+        catch (NetworkException)
+        {
+            // The preset has stayed empty, and no run can start without a leader.
+            chosen.Value = previous;
+        }
+        _model.Save();
     }
 
     private IEnumerable<DeckCatModel> InitialTeam()

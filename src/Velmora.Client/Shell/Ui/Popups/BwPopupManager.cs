@@ -100,6 +100,9 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     {
         var popup = container.Instantiate(template.RequireComponent<T>(), new Placement { Inactive = true });
         _popupPool[typeof(T)] = (popup, container);
+
+        // An entry that stayed behind would keep the whole of its dead scene in memory.
+        Disposable.Create(() => _popupPool.Remove(typeof(T))).AddTo(popup);
         return popup;
     }
 
