@@ -52,8 +52,6 @@ public sealed class Runtime : IDisposable
     internal SceneGraph Graph { get; } = new();
     internal ComponentSteps Steps { get; } = new();
     internal FrameStream UpdateFrames { get; } = new();
-    internal FrameStream FixedFrames { get; } = new();
-    internal FrameStream LateFrames { get; } = new();
 
     public T System<T>()
         where T : EngineSystem, new()
@@ -89,7 +87,6 @@ public sealed class Runtime : IDisposable
         while (Clock.BeginFixedStep())
         {
             Steps.Run(StepKind.FixedStep);
-            FixedFrames.Run();
             RunSystems(static system => system.FixedStep());
         }
 
@@ -101,7 +98,6 @@ public sealed class Runtime : IDisposable
         RunSystems(static system => system.Update());
 
         Steps.Run(StepKind.LateUpdate);
-        LateFrames.Run();
         RunSystems(static system => system.LateUpdate());
 
         Steps.Run(StepKind.EndOfFrame);

@@ -3,6 +3,10 @@ namespace Velmora.Desktop.Services;
 /// <summary>Proves that the data folder can be written, and keeps a second copy of the game from overwriting its saves.</summary>
 internal sealed class DataFolderLock : IDisposable
 {
+    private const int LockedOnLinux = 11;
+    private const int LockedOnMac = 35;
+    private const int LockedOnWindows = unchecked((int)0x80070020);
+
     private readonly FileStream _file;
 
     /// <exception cref="LaunchException">The folder cannot be written, or is in use.</exception>
@@ -14,13 +18,16 @@ internal sealed class DataFolderLock : IDisposable
             Directory.CreateDirectory(folder);
             _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (IOException exception) when (exception.HResult is LockedOnLinux or LockedOnMac or LockedOnWindows)
         {
-            var trouble = exception is IOException && File.Exists(path) ? "is already running in" : "cannot write to";
             throw new LaunchException(
-                $"Velmora {trouble} the folder {folder}; choose another with --data-dir.",
+                $"Velmora is already running in the folder {folder}; choose another with --data-dir.",
                 exception
             );
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw LaunchException.Unwritable(folder, exception);
         }
     }
 

@@ -15,13 +15,21 @@ internal sealed class LogFile : IDisposable
     private readonly Queue<string> _recent = new();
     private StreamWriter? _writer;
 
+    /// <exception cref="LaunchException">The folder cannot be written.</exception>
     public LogFile(string folder)
     {
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, "game.log");
-        if (File.Exists(path))
-            File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
-        _writer = new StreamWriter(path) { AutoFlush = true };
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, "game.log");
+            if (File.Exists(path))
+                File.Move(path, Path.Combine(folder, "game.previous.log"), overwrite: true);
+            _writer = new StreamWriter(path) { AutoFlush = true };
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw LaunchException.Unwritable(folder, exception);
+        }
         Log.Written += Write;
     }
 

@@ -38,8 +38,6 @@ public sealed partial class Animator : Component
 
     public Figure? Figure => GetComponent<Figure>();
 
-    public int LayerCount => Layers.Length;
-
     private LayerPlayer[] Layers
     {
         get
@@ -54,8 +52,6 @@ public sealed partial class Animator : Component
         controller?.ChannelPaths.Select(path => (path, Channels.Bind(Node, path) is not null)) ?? [];
 
     public StateInfo GetState(int layer = 0) => Layer(layer)?.Info ?? new StateInfo("", 0, 0);
-
-    public bool HasState(string state, int layer = 0) => Layer(layer)?.Layer.Find(state) is not null;
 
     public void Play(string state, int layer = 0, float normalizedTime = 0) => Enter(state, layer, 0, normalizedTime);
 

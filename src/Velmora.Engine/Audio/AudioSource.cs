@@ -47,11 +47,9 @@ public sealed class AudioSource : Component
     public void Play()
     {
         Audio.Stop(this, loopsOnly: true);
-        Start(Clip, Loop);
+        if (Clip is not null)
+            Audio.Play(this, Clip, Loop, 1f + Dice.Range(-PitchSpread, PitchSpread));
     }
-
-    /// <summary>Plays another sound over whatever is playing.</summary>
-    public void PlayOneShot(Sound? sound) => Start(sound, loop: false);
 
     public void Stop() => Audio.Stop(this, loopsOnly: false);
 
@@ -62,10 +60,4 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisabled() => Audio.Stop(this, loopsOnly: true);
-
-    private void Start(Sound? sound, bool loop)
-    {
-        if (sound is not null)
-            Audio.Play(this, sound, loop, 1f + Dice.Range(-PitchSpread, PitchSpread));
-    }
 }

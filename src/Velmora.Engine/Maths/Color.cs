@@ -8,7 +8,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color White => new(1f, 1f, 1f);
     public static Color Black => new(0f, 0f, 0f);
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
-    public static Color Clear => new(0f, 0f, 0f, 0f);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
@@ -41,9 +40,4 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
-
-    /// <summary>"rrggbb", without the alpha.</summary>
-    public string ToHex() => $"{ToByte(R):x2}{ToByte(G):x2}{ToByte(B):x2}";
-
-    private static byte ToByte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f + 0.5f);
 }

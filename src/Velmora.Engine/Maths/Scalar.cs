@@ -17,9 +17,6 @@ public static class Scalar
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.CopySign(1f, target - current) * maxDelta;
-
     /// <summary>Wraps a value into the range from 0 to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) =>
         Math.Clamp(value - MathF.Floor(value / length) * length, 0f, length);
@@ -30,12 +27,4 @@ public static class Scalar
         var delta = Repeat(to - from, 360f);
         return delta > 180f ? delta - 360f : delta;
     }
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
-    public static float MoveTowardsAngle(float current, float target, float maxDelta) =>
-        MoveTowards(current, current + DeltaAngle(current, target), maxDelta);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
 }

@@ -63,9 +63,6 @@ public static class Vectors
             : MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / lengths, -1f, 1f)) * Scalar.RadToDeg;
     }
 
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-        Vector3.Dot(axis, Vector3.Cross(from, to)) < 0f ? -Angle(from, to) : Angle(from, to);
-
     /// <summary>The heading of a direction on the ground: 0 along +z, 90 along +x.</summary>
     public static float Yaw(this Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Scalar.RadToDeg;
 }

@@ -75,7 +75,6 @@ public sealed class NavAgent : Component
         set => (_velocity, _isVelocityGiven) = (value.XZ(), true);
     }
 
-    public bool IsOnSurface => Settle();
     public bool HasPath => Settle() && _path.Count > 0;
 
     /// <summary>Whether a destination waits for a surface to be built.</summary>

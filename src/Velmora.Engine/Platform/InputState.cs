@@ -35,8 +35,6 @@ public sealed class InputState
 
     public bool WentDown(Key key) => (_current.Down & Bit(key)) != 0;
 
-    public bool WentUp(Key key) => (_current.Up & Bit(key)) != 0;
-
     public void SendPointer(PointerInput pointer) => _incoming.Pointers.Add(pointer);
 
     /// <summary>Sending a held key as down again is the keyboard's repeat.</summary>
@@ -50,8 +48,6 @@ public sealed class InputState
         _incoming.Held ^= Bit(key);
         if (down)
             _incoming.Down |= Bit(key);
-        else
-            _incoming.Up |= Bit(key);
     }
 
     public void SendText(string text) => _incoming.Text += text;
@@ -87,13 +83,12 @@ public sealed class InputState
         public float Wheel;
         public int Held;
         public int Down;
-        public int Up;
 
         public void Reset(int held)
         {
             Pointers.Clear();
             Keystrokes.Clear();
-            (Text, Wheel, Held, Down, Up) = ("", 0f, held, 0, 0);
+            (Text, Wheel, Held, Down) = ("", 0f, held, 0);
         }
     }
 }

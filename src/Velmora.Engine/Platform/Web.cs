@@ -25,7 +25,7 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
             () => new(HttpMethod.Get, url),
             async (content, silence) =>
             {
-                await content.CopyToAsync(body, silence.Token);
+                await Copy(content, body, silence, received: null);
                 return "";
             }
         );
@@ -52,15 +52,8 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
             () => new(HttpMethod.Get, url),
             async (content, silence) =>
             {
-                await using var source = await content.ReadAsStreamAsync(silence.Token);
                 using var whole = new MemoryStream();
-                var buffer = new byte[64 * 1024];
-                while (await source.ReadAsync(buffer, silence.Token) is > 0 and var count)
-                {
-                    whole.Write(buffer, 0, count);
-                    silence.CancelAfter(Timeout);
-                    received?.Invoke(whole.Length);
-                }
+                await Copy(content, whole, silence, received);
                 SafeFile.Write(path, whole.GetBuffer().AsSpan(0, (int)whole.Length));
                 return "";
             }
@@ -70,6 +63,19 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
 
     private static Task<string> ReadText(HttpContent content, CancellationTokenSource silence) =>
         content.ReadAsStringAsync(silence.Token);
+
+    private async Task Copy(HttpContent content, Stream target, CancellationTokenSource silence, Action<long>? received)
+    {
+        await using var source = await content.ReadAsStreamAsync(silence.Token);
+        var buffer = new byte[64 * 1024];
+        var total = 0L;
+        while (await source.ReadAsync(buffer, silence.Token) is > 0 and var count)
+        {
+            target.Write(buffer, 0, count);
+            silence.CancelAfter(Timeout);
+            received?.Invoke(total += count);
+        }
+    }
 
     private Task<WebResponse> SendAsync(
         Func<HttpRequestMessage> makeRequest,

@@ -16,7 +16,6 @@ public class ReactiveDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IRead
     private Subject<KeyValuePair<TKey, TValue>>? _removed;
     private Subject<(TKey Key, TValue OldValue, TValue NewValue)>? _replaced;
     private Subject<Unit>? _reset;
-    private Subject<int>? _count;
 
     public int Count => _items.Count;
     public OrderedDictionary<TKey, TValue>.KeyCollection Keys => _items.Keys;
@@ -55,14 +54,10 @@ public class ReactiveDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IRead
 
     public Observable<Unit> ObserveReset() => _reset ??= new();
 
-    public Observable<int> ObserveCountChanged(bool notifyCurrentCount = false) =>
-        notifyCurrentCount ? (_count ??= new()).Prepend(() => Count) : _count ??= new();
-
     public void Add(TKey key, TValue value)
     {
         _items.Add(key, value);
         _added?.OnNext(new(key, value));
-        _count?.OnNext(Count);
     }
 
     public bool Remove(TKey key)
@@ -71,17 +66,13 @@ public class ReactiveDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IRead
             return false;
 
         _removed?.OnNext(new(key, value));
-        _count?.OnNext(Count);
         return true;
     }
 
     public void Clear()
     {
-        var hadItems = Count > 0;
         _items.Clear();
         _reset?.OnNext(Unit.Default);
-        if (hadItems)
-            _count?.OnNext(0);
     }
 
     public bool ContainsKey(TKey key) => _items.ContainsKey(key);

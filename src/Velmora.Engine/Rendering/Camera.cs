@@ -34,9 +34,6 @@ public sealed class Camera : Component
     /// <inheritdoc cref="CameraView.WorldToScreen"/>
     public Vector3 WorldToScreenPoint(Vector3 point) => View.WorldToScreen(point);
 
-    /// <inheritdoc cref="CameraView.ScreenToWorld"/>
-    public Vector3 ScreenToWorldPoint(Vector3 screenPoint) => View.ScreenToWorld(screenPoint);
-
     /// <summary>The line of sight through a pixel, with a direction of unit length.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screenPoint)
     {

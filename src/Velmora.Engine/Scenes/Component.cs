@@ -111,7 +111,6 @@ public abstract class Component : Entity
         {
             Runtime.Current.Steps.Enlist(this);
             RunStep(StepKind.Enabled);
-            RaiseEnabled();
         }
         else
         {

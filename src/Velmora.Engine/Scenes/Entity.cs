@@ -8,7 +8,6 @@ public abstract class Entity
 {
     private CompositeDisposable? _untilDestroyed;
     private CompositeDisposable? _untilDisabled;
-    private Subject<Unit>? _enabled;
     private Subject<Unit>? _disabled;
     private Subject<Unit>? _destroyed;
 
@@ -16,8 +15,6 @@ public abstract class Entity
 
     /// <summary>True once destruction has landed. Prefer <see cref="EntityExtensions.IsAlive"/>, which also covers null.</summary>
     public bool IsDestroyed { get; private set; }
-
-    public Observable<Unit> WhenEnabled => IsDestroyed ? Observable.Empty<Unit>() : _enabled ??= new();
 
     public Observable<Unit> WhenDisabled => IsDestroyed ? Observable.Empty<Unit>() : _disabled ??= new();
 
@@ -43,8 +40,6 @@ public abstract class Entity
 
     internal void OwnUntilDisabled(IDisposable disposable) => Own(ref _untilDisabled, disposable);
 
-    private protected void RaiseEnabled() => _enabled?.OnNext(Unit.Default);
-
     private protected void RaiseDisabled()
     {
         Release(_untilDisabled);
@@ -57,7 +52,6 @@ public abstract class Entity
         IsDestroyed = true;
         Release(_untilDisabled);
         Release(_untilDestroyed);
-        _enabled?.OnCompleted();
         _disabled?.OnCompleted();
         _destroyed?.OnCompleted();
     }

@@ -217,9 +217,7 @@ public sealed partial class Node : Entity
                 component.Refresh();
         }
 
-        if (changed && ActiveInHierarchy)
-            RaiseEnabled();
-        else if (changed)
+        if (changed && !ActiveInHierarchy)
             RaiseDisabled();
 
         using var children = new Snapshot<Node>(_children);

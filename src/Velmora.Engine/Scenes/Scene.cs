@@ -26,8 +26,6 @@ public static class Scene
 
     public static Node? FindWithTag(string tag) => AllNodes().FirstOrDefault(node => node.Tag == tag);
 
-    public static List<Node> FindAllWithTag(string tag) => [.. AllNodes().Where(node => node.Tag == tag)];
-
     public static T? FindComponent<T>(bool includeInactive = false)
         where T : class
     {

@@ -20,9 +20,6 @@ public static class Fonts
     private static readonly Dictionary<string, FontFace?> ByFamily = [];
     private static readonly Dictionary<int, FontFace> ByCharacter = [];
 
-    /// <summary>Whether some installed font can draw a character.</summary>
-    public static bool CanDraw(int codePoint) => For(codePoint, null).Has(codePoint);
-
     internal static FontFace For(int codePoint, string? family)
     {
         if (!string.IsNullOrEmpty(family) && Installed(family) is { } chosen && chosen.Has(codePoint))

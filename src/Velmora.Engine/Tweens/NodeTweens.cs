@@ -10,9 +10,6 @@ public static class NodeTweens
     public static Tween TweenMove(this Node node, Vector3 to, float duration) =>
         Tween.To(() => node.Position, value => node.Position = value, to, duration).For(node);
 
-    public static Tween TweenLocalMove(this Node node, Vector3 to, float duration) =>
-        Tween.To(() => node.LocalPosition, value => node.LocalPosition = value, to, duration).For(node);
-
     public static Tween TweenLocalX(this Node node, float to, float duration) =>
         Tween
             .To(() => node.LocalPosition.X, x => node.LocalPosition = node.LocalPosition with { X = x }, to, duration)

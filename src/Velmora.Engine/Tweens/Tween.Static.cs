@@ -24,10 +24,6 @@ public abstract partial class Tween
     public static Tween To(Func<Color> get, Action<Color> set, Color to, float duration) =>
         new ValueTween<Color>(get, set, (from, t) => t >= 1 ? to : Color.Lerp(from, to, t), duration);
 
-    /// <summary>Changes the alpha of a colour and leaves its other channels to whoever else sets them.</summary>
-    public static Tween Alpha(Func<Color> get, Action<Color> set, float to, float duration) =>
-        To(() => get().A, alpha => set(get().WithAlpha(alpha)), to, duration);
-
     public static Sequence Sequence() => new();
 
     /// <summary>Kills the tweens of exactly this target: a node's are not those of its components.</summary>

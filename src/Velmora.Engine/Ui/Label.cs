@@ -163,8 +163,6 @@ public sealed class Label : Graphic
         _typingSince = GameTime.RealNow;
     }
 
-    public void FinishTyping() => _typingSince = null;
-
     protected internal override Extent MeasureWidth()
     {
         Shaped();

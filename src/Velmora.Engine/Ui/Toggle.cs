@@ -36,7 +36,7 @@ public sealed class Toggle : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsInteractable && !(isOn && Group is { allowsNone: false }))
+        if (IsInteractable && !(isOn && Group is not null))
             IsOn = !isOn;
     }
 

@@ -109,17 +109,8 @@ public sealed partial class UiRect : Component
     /// <summary>Whether it has anchors of its own, so that its parent neither places it nor makes room for it.</summary>
     public bool Floats { get; private set; }
 
-    public Vector2 AnchorMin
-    {
-        get => _anchorMin;
-        set => SetAnchors(value, _anchorMax);
-    }
-
-    public Vector2 AnchorMax
-    {
-        get => _anchorMax;
-        set => SetAnchors(_anchorMin, value);
-    }
+    public Vector2 AnchorMin => _anchorMin;
+    public Vector2 AnchorMax => _anchorMax;
 
     /// <summary>The point that it turns and scales about, from 0 to 1 and from the bottom left.</summary>
     public Vector2 Pivot

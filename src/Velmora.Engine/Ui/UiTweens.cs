@@ -13,12 +13,6 @@ public static class UiTweens
     public static Tween TweenAlpha(this Graphic graphic, float to, float duration) =>
         Tween.To(() => graphic.Alpha, alpha => graphic.Alpha = alpha, to, duration).For(graphic);
 
-    public static Tween TweenAlpha(this CanvasGroup group, float to, float duration) =>
-        Tween.To(() => group.Alpha, alpha => group.Alpha = alpha, to, duration).For(group);
-
-    public static Tween TweenFill(this Image image, float to, float duration) =>
-        Tween.To(() => image.FillAmount, amount => image.FillAmount = amount, to, duration).For(image);
-
     public static Tween TweenValue(this Slider slider, float to, float duration) =>
         Tween.To(() => slider.Value, value => slider.Value = value, to, duration).For(slider);
 

@@ -37,6 +37,17 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void APackedBundleThatWasDamagedIsMadeAgain()
+    {
+        foreach (var bundle in Directory.GetFiles(_repository.Folders.Packed, "*.bundle", SearchOption.AllDirectories))
+            File.WriteAllText(bundle, "damaged");
+
+        Assert.Equal(0, _repository.Pack());
+        Download(Start());
+        Assets.LoadScene("Start");
+    }
+
+    [Fact]
     public void BuiltInContentLoadsAtOnceAndTheRestAfterTheDownload()
     {
         var keys = Start();

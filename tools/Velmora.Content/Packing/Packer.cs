@@ -34,13 +34,11 @@ public sealed class Packer(string content, string output, TextWriter log)
             Path.Combine(output, "content.stamp"),
             [.. Repository.FilesIn(content), .. Repository.FilesIn(AppContext.BaseDirectory, "Velmora.*.dll")]
         );
-        string[] results =
-        [
-            Path.Combine(PackedContent.BuiltIn, Catalogue.FileName),
-            Path.Combine(PackedContent.Remote, Catalogue.FileName),
-            PackedContent.SheetArchive,
-        ];
-        if (stamp.IsCurrent && results.All(result => File.Exists(Path.Combine(output, result))))
+        if (
+            stamp.IsCurrent
+            && StampBundles().IsCurrent
+            && File.Exists(Path.Combine(output, PackedContent.SheetArchive))
+        )
             return false;
 
         var sheets = Task.Run(() => SheetPacker.PackAsync(Path.Combine(content, "sheets"), output, log));
@@ -49,6 +47,7 @@ public sealed class Packer(string content, string output, TextWriter log)
         foreach (var fault in _faults.Distinct())
             log.WriteLine($"Left out: {fault}");
         stamp.Save();
+        StampBundles().Save();
         log.WriteLine($"Packed the content; atlases, textures and sounds made: {Drawn}.");
         return true;
     }
@@ -84,6 +83,16 @@ public sealed class Packer(string content, string output, TextWriter log)
             ? $"{top} art"
             : $"{top} data";
     }
+
+    /// <summary>What was written is watched too, so that a bundle that has been lost or damaged since is made again.</summary>
+    private Stamp StampBundles() =>
+        new(
+            Path.Combine(output, "bundles.stamp"),
+            [
+                .. Repository.FilesIn(Path.Combine(output, PackedContent.BuiltIn)),
+                .. Repository.FilesIn(Path.Combine(output, PackedContent.Remote)),
+            ]
+        );
 
     private void PackAssets(SourceContent source)
     {
