@@ -4,7 +4,7 @@ namespace Velmora.Server.Players;
 internal static class Rewards
 {
     /// <summary>The most units of a reward that one request may roll.</summary>
-    public const int MaxCount = 9999;
+    public const int MaxCount = PurchasePurchaseRequest.MaxCount;
 
     /// <summary>Rolls a reward row at the player's star level and grants it. No row gives an empty package.</summary>
     public static RewardPackageDto Grant(this Player player, RewardSheet.Row? reward, int count = 1) =>

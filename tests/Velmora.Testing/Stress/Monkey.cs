@@ -50,6 +50,7 @@ public sealed class Monkey : IDisposable
     private bool _seesRunThrough;
     private int _done;
     private int _stay;
+    private int _sinceTown;
     private int _sinceAudit;
 
     /// <param name="breaksLine">False leaves the server within reach throughout.</param>
@@ -82,6 +83,11 @@ public sealed class Monkey : IDisposable
     }
 
     public HeadlessGame Game { get; }
+
+    /// <summary>Only then may the game restart, which must not pass for the way out of a screen that has none.</summary>
+    private bool IsGettingAround => _stay < LongestStay / 60 && _sinceTown < LongestStay / 2;
+
+    private bool IsInTown => _place is { Scene: SceneKeys.Town, Popup: null };
 
     private bool IsBusy =>
         Game.Resolve<NetworkProcessingUI>().IsShowing
@@ -121,15 +127,14 @@ public sealed class Monkey : IDisposable
         {
             _repertoire[^1].Weight = 0;
             _mischief.Mend();
-            if (_mischief.IsClientBehind)
-                Relaunch();
-
             _sinceAudit = ActionsBetweenAudits;
             for (var left = LongestStay * 5; _sinceAudit > 0; left--)
             {
                 if (left == 0)
                     throw new GameFailedException("It never got back to the town.");
                 Act();
+                if (IsInTown && _mischief.IsClientBehind)
+                    Relaunch();
             }
         });
 
@@ -189,6 +194,7 @@ public sealed class Monkey : IDisposable
         _curiosity.Arrived(place, hasMoved: place != _place);
         _stay = place != _place ? 0 : _stay + (_mischief.IsLineBroken ? 0 : 1);
         _place = place;
+        _sinceTown = IsInTown ? 0 : _sinceTown + 1;
         if (_stay > LongestStay)
             throw new GameFailedException($"{LongestStay} actions found no way out.");
 
@@ -206,7 +212,7 @@ public sealed class Monkey : IDisposable
 
     private void Audit()
     {
-        if (_place is not { Scene: SceneKeys.Town, Popup: null } || _mischief.IsLineBroken || _mischief.IsClientBehind)
+        if (!IsInTown || _mischief.IsLineBroken || _mischief.IsClientBehind)
             return;
 
         Note("compare client and server");
@@ -306,6 +312,10 @@ public sealed class Monkey : IDisposable
 
     private void LeaveWindow()
     {
+        // After a long absence the town starts the game again.
+        if (!IsGettingAround)
+            return;
+
         Note("leave the window");
         Game.Device.HasFocus.Value = false;
         Game.Step(_random.Next(30));
@@ -316,8 +326,7 @@ public sealed class Monkey : IDisposable
 
     private void Restart()
     {
-        // A restart must not pass for the way out of a screen that has none.
-        if (_stay < LongestStay / 20)
+        if (IsGettingAround)
             Relaunch();
     }
 

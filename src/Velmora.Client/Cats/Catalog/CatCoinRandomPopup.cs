@@ -1,5 +1,6 @@
 using Velmora.Client.Net;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Core.NetTypes.Requests;
 
 namespace Velmora.Client.Cats.Catalog;
 
@@ -37,12 +38,14 @@ public sealed class CatCoinRandomPopup : BwPopup<string, Unit, CatCoinRandomPopu
             coin.HasItem.SubscribeToInteractable(BTN_UseALL),
             _locale
                 .GetTextObserver("T_Use")
-                .CombineLatest(coin.Count, (use, count) => $"{use} {count}")
+                .CombineLatest(coin.Count, (use, count) => $"{use} {AtOnce(count)}")
                 .SubscribeToText(TXT_UseALL),
             BTN_Use.OnClick(() => Use(1)),
-            BTN_UseALL.OnClick(() => Use((int)coin.Count.Value))
+            BTN_UseALL.OnClick(() => Use(AtOnce(coin.Count.Value)))
         );
     }
+
+    private static int AtOnce(double coins) => (int)Math.Min(coins, PurchasePurchaseRequest.MaxCount);
 
     private async Task Use(int count) => await _rewardPopup.ShowAsync(await _network.Purchase(_parameter, count));
 }
