@@ -5,10 +5,10 @@ namespace Velmora.Engine.Platform;
 /// <summary>HTTP requests. They run on workers, always end within the time-out, and report failure as a result.</summary>
 public sealed class Web(HttpMessageHandler handler) : IDisposable
 {
-    private readonly HttpClient _client = new(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };
+    private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>The longest that the server may stay silent, before its answer or in the middle of a download.</summary>
-    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(15);
 
     /// <summary>Whether there is a network to reach an address by. This machine itself can always be reached.</summary>
     public static bool HasRouteTo(string url) =>
@@ -64,7 +64,12 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
     private static Task<string> ReadText(HttpContent content, CancellationTokenSource silence) =>
         content.ReadAsStringAsync(silence.Token);
 
-    private async Task Copy(HttpContent content, Stream target, CancellationTokenSource silence, Action<long>? received)
+    private static async Task Copy(
+        HttpContent content,
+        Stream target,
+        CancellationTokenSource silence,
+        Action<long>? received
+    )
     {
         await using var source = await content.ReadAsStreamAsync(silence.Token);
         var buffer = new byte[64 * 1024];
@@ -72,7 +77,7 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
         while (await source.ReadAsync(buffer, silence.Token) is > 0 and var count)
         {
             target.Write(buffer, 0, count);
-            silence.CancelAfter(Timeout);
+            silence.CancelAfter(LongestSilence);
             received?.Invoke(total += count);
         }
     }
@@ -83,7 +88,7 @@ public sealed class Web(HttpMessageHandler handler) : IDisposable
     ) =>
         Workers.Run(async () =>
         {
-            using var silence = new CancellationTokenSource(Timeout);
+            using var silence = new CancellationTokenSource(LongestSilence);
             try
             {
                 using var request = makeRequest();

@@ -9,7 +9,6 @@ public sealed class TemplateField(MemberInfo member)
     private readonly PropertyInfo? _property = member as PropertyInfo;
 
     public MemberInfo Member => member;
-    public string Name => member.Name;
     public Type Type => _field?.FieldType ?? _property!.PropertyType;
 
     public object? Get(object target) => _field is not null ? _field.GetValue(target) : _property!.GetValue(target);

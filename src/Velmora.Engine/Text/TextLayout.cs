@@ -14,8 +14,6 @@ public sealed class TextLayout
 
     private const float ShrinkStep = 0.96f;
 
-    private static readonly TextLayout Scratch = new();
-
     private readonly ShapedText _shaped = new();
     private readonly List<TextLine> _lines = [];
     private Vector2 _box;
@@ -34,13 +32,6 @@ public sealed class TextLayout
     internal TextStyle Style { get; private set; }
     internal List<TextLine> Lines => _lines;
     internal ReadOnlySpan<ShapedGlyph> Glyphs => _shaped.Glyphs;
-
-    /// <summary>The size that a text wants at its full font size.</summary>
-    public static Vector2 Measure(ReadOnlySpan<char> text, TextStyle style, float maxWidth = float.PositiveInfinity)
-    {
-        Scratch.Build(text, style with { MinSize = 0f }, new(maxWidth, float.PositiveInfinity));
-        return Scratch.Size;
-    }
 
     public void Build(ReadOnlySpan<char> text, in TextStyle style, Vector2 box)
     {

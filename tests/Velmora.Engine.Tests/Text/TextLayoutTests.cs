@@ -23,7 +23,7 @@ public sealed class TextLayoutTests
     public void Lines_break_where_the_script_allows(string text, string whatFits, string expected)
     {
         var layout = new TextLayout();
-        layout.Build(text, Body, new(TextLayout.Measure(whatFits, Body).X, 1000f));
+        layout.Build(text, Body, new(Measure(whatFits, Body).X, 1000f));
 
         foreach (var line in layout.Lines.Skip(1).Reverse())
             text = text.Insert(layout.Glyphs[line.Start].Character, "|");
@@ -33,7 +33,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void Text_shrinks_rather_than_split_a_word_and_reports_when_that_is_not_enough()
     {
-        var box = new Vector2(TextLayout.Measure("Abenteuer", Body).X * 0.8f, 100f);
+        var box = new Vector2(Measure("Abenteuer", Body).X * 0.8f, 100f);
         var layout = new TextLayout();
 
         layout.Build("Abenteuer", Body with { MinSize = 20f }, box);
@@ -54,11 +54,7 @@ public sealed class TextLayoutTests
         layout.Build(text, Body, new(1000f));
         Assert.Equal(characters, layout.CharacterCount);
 
-        Assert.Equal(
-            TextLayout.Measure(text, Body with { Rich = false }).X,
-            TextLayout.Measure(RichText.Escape(text), Body).X,
-            3f
-        );
+        Assert.Equal(Measure(text, Body with { Rich = false }).X, Measure(RichText.Escape(text), Body).X, 3f);
     }
 
     [Fact]
@@ -88,5 +84,12 @@ public sealed class TextLayoutTests
 
         int FieldAt(Vector2 uv) =>
             texture.ReadPixels()[(int)(uv.Y * texture.Height) * texture.Width + (int)(uv.X * texture.Width)];
+    }
+
+    private static Vector2 Measure(string text, TextStyle style)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, style, new(float.PositiveInfinity));
+        return layout.Size;
     }
 }
