@@ -66,7 +66,7 @@ public sealed class RoomPropTests : IDisposable
         _range.Game.Advance(1.7f);
         Assert.True(Leader.IsFullHealth());
         _range.Game.Advance(1);
-        Assert.Equal(0.9f, Leader.HealthRatio.CurrentValue, 0.001f);
+        Assert.Equal(0.94f, Leader.HealthRatio.CurrentValue, 0.001f);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Velmora.Client.Tests.Content;
 public sealed class SheetRuleTests
 {
     [Theory]
-    [InlineData("Constants", "TimeBonus,600", "", "TimeBonus has no row")]
+    [InlineData("Constants", "TimeBonus,300", "", "TimeBonus has no row")]
     [InlineData("Constants", "WheelCost,", "WheelCost,No", "Costs has no row")]
     [InlineData("FloatCurves", ",21,2", ",21,3", "must end flat")]
     [InlineData("Costs/Shop", ",100,0", ",100,1", "start at level 0")]

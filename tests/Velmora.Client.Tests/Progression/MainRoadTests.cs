@@ -11,6 +11,7 @@ using Velmora.Client.Town.Buildings;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
 using Velmora.Testing;
+using Velmora.Testing.Campaign;
 using Velmora.Testing.Runs;
 using static Velmora.Client.Progression.Tutorials.CatTutorialManager;
 
@@ -180,10 +181,27 @@ public sealed class MainRoadTests : IDisposable
         _game.TapThrough(until: () => _game.TopPopup() is null);
     }
 
-    /// <summary>Spends the loot on levels, as the tutorial has advised, and then plays the stage.</summary>
+    /// <summary>Replays the stage before for as long as the team is weaker than is recommended.</summary>
     private void Play(string stageId)
     {
+        var stage = User.Stages.GetOrCreate(stageId).Row;
+        LevelUp();
+        for (var replays = 0; User.CurrentNormalTeamBattlePower.Value < stage.StageDifficultyBattlePower; replays++)
+        {
+            Assert.True(replays < 5, $"{stageId} asks for more than a newcomer can have.");
+            Enter(stage.RequiredStage.Id!);
+            LevelUp();
+        }
+        Enter(stageId);
+    }
+
+    /// <summary>Spends the loot on levels, as the tutorial has advised.</summary>
+    private void LevelUp()
+    {
         BackToTown();
+        var chores = new Chores(_game);
+        chores.ClaimRewards();
+        chores.Recruit();
         _game.Tap("BTN_Menu_Inventory");
         foreach (var cat in User.OwnedCats.OrderBy(cat => cat.Level.Value).Where(cat => cat.CanUpgrade.Value))
         {
@@ -193,7 +211,10 @@ public sealed class MainRoadTests : IDisposable
             _game.TapThrough(until: () => _game.TopPopup() is null);
         }
         BackToTown();
+    }
 
+    private void Enter(string stageId)
+    {
         _game.Tap("BTN_Menu_Adventure");
         _game.TapThrough(until: () => _game.TopPopup() is ChapterPopup);
         _game.Tap(stageId);

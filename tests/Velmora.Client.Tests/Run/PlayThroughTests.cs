@@ -51,7 +51,7 @@ public sealed class PlayThroughTests : IDisposable
         run.RemainTime.Value = 0.5f;
         _game.Tap(_game.WaitFor<LeaderRevivePopup>().BTN_ConfirmFree);
         _game.WaitUntil(() => run.Cats.Count == 3);
-        Assert.InRange(run.RemainTime.Value, 59, 60);
+        Assert.InRange(run.RemainTime.Value, 119, 120);
         Assert.Equal(2, run.CatLeader.Value!.Followers.Count);
 
         run.RemainTime.Value = 0.1f;

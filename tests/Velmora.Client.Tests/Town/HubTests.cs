@@ -96,7 +96,7 @@ public sealed class HubTests : TownTest
             ("-30", "30/60", 0.5f),
             (bar.TXT_StaminaReduce.Text, bar.TXT_StaminaAmountChargeTime.Text, bar.SLI_Stamina.Value)
         );
-        Assert.Matches(@"^\(1m \d+s\)$", bar.TXT_StaminaChargeTime.Text);
+        Assert.Matches(@"^\(0m 5\ds\)$", bar.TXT_StaminaChargeTime.Text);
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public sealed class RankingScript : ScreenScript
         Picture(nameof(RankingPlayerInfoPopup));
         Game.ClosePopups();
 
-        Game.StartStage().Win(3000);
+        var run = Game.StartStage();
+        run.Win(run.StageRow!.Star3);
         var score = Game.WaitFor<ScorePopup>();
         Game.Advance(3);
         score.Close();

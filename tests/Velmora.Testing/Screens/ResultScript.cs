@@ -42,9 +42,12 @@ public sealed class ResultScript : ScreenScript
         Picture("IngameUI-chain-end", after: 0.3f);
 
         Game.PlayUntil(() => run.Coin.Value > 0);
+        Game.Tap(display.BTN_Auto);
+        Game.Advance(3);
         Game.Tap(display.BTN_Options);
         Picture("PausePopup");
         Game.Tap("BTN_Resume");
+        Game.Tap(display.BTN_Auto);
 
         Game.PlayUntil(() => display.OBJ_BossCleared.ActiveSelf);
         Picture("BossCleared", after: 0.5f);
@@ -58,7 +61,7 @@ public sealed class ResultScript : ScreenScript
 
     private void WinNarrowly()
     {
-        Game.StartStage().Win(500);
+        Game.StartStage().Win(3000);
         Game.WaitFor<ScorePopup>();
         Picture("ScorePopup-one-star", after: 2);
 
