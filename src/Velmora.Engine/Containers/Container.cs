@@ -125,7 +125,7 @@ public sealed class Container : IDisposable
     {
         var eager = _binder
             .Bindings.Where(binding => binding.IsEager && binding.Condition?.Invoke(this) != false)
-            .Select(binding => _scope.ResolveKeyed(binding, binding.Type))
+            .Select(binding => _scope.ResolveKeyed(KeyOf(binding), binding.Type))
             .Distinct()
             .ToList();
         beforeHooks?.Invoke();
@@ -200,6 +200,9 @@ public sealed class Container : IDisposable
         return arguments;
     }
 
+    // Not the binding itself: the parent remembers every key that was asked for, and would so keep each scene for ever.
+    private int KeyOf(Binding binding) => _binder.Bindings.IndexOf(binding);
+
     private void Register(ContainerBuilder builder)
     {
         foreach (var binding in _binder.Bindings)
@@ -217,7 +220,7 @@ public sealed class Container : IDisposable
     {
         registration.As([.. binding.Services]);
         if (binding.IsEager)
-            registration.Keyed(binding, binding.Type);
+            registration.Keyed(KeyOf(binding), binding.Type);
         if (binding.IsShared)
             registration.SingleInstance();
         if (!binding.IsDisposedWithContainer)

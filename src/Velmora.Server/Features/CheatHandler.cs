@@ -65,6 +65,11 @@ internal static class CheatHandler
         player.User.SuperPasses.RemoveAll(pass => pass.SeasonId == season.Id);
         // A change set cannot delete, so a blank record takes the place of the old one.
         player.Pass(season.Id);
+        foreach (var record in player.User.ShopPurchases)
+        {
+            if (player.Sheets.Purchase.Find(record.ProductId)?.Reward.Ref?.GetSuperPass()?.Specifier == season.Id)
+                record.PurchaseCount = 0;
+        }
         return new();
     }
 

@@ -1,4 +1,5 @@
 using Velmora.Client.Net;
+using Velmora.Core.Data.Tables;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Diagnostics;
 using Velmora.Testing.Server;
@@ -11,6 +12,8 @@ internal sealed class Mischief(FaultyLine line, Random random)
     private const int LongestOutage = 60;
 
     private int _actionsLeft;
+    private bool _hasBroken;
+    private bool _hasLoggedIn;
 
     public bool IsLineBroken => _actionsLeft > 0;
 
@@ -20,6 +23,7 @@ internal sealed class Mischief(FaultyLine line, Random random)
     public string Break()
     {
         line.Mend();
+        _hasBroken = true;
         _actionsLeft = random.Next(1, LongestOutage);
         if (random.Next(8) == 0)
         {
@@ -56,7 +60,7 @@ internal sealed class Mischief(FaultyLine line, Random random)
         }
 
         if (!IsLineBroken && requests.Contains($"POST {Endpoints.AuthLogin.Path}"))
-            IsClientBehind = false;
+            (IsClientBehind, _hasLoggedIn) = (false, true);
         if (IsLineBroken && --_actionsLeft == 0)
             line.Mend();
         return requests;
@@ -69,6 +73,9 @@ internal sealed class Mischief(FaultyLine line, Random random)
             ServerError { IsDefinite: true } => IsClientBehind
                 || error.Message.StartsWith("/cheat/", StringComparison.Ordinal),
             NetworkException => true,
+
+            // The start screen has no sheets to fall back on until it has once downloaded them.
+            SheetLoadException => _hasBroken && !_hasLoggedIn,
             _ => false,
         };
 }

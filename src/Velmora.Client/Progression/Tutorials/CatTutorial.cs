@@ -77,6 +77,7 @@ public sealed class CatTutorial : Component
         var container = OBJ_Container.RequireComponent<CanvasGroup>();
         _api.IsNetworkProcessing.Subscribe(isBusy => container.Alpha = isBusy ? 0 : 1).AddTo(this);
         MASK_Spotlight.WhenMoved.Subscribe(_ => MoveShape()).AddTo(this);
+        SceneLoader.Current.Loaded.Where(scene => scene == SceneKeys.PreLoading).Subscribe(_ => Abandon()).AddTo(this);
     }
 
     protected override void OnDestroyed() => _tutorialStepChange.OnNext(Unit.Default);
@@ -95,6 +96,14 @@ public sealed class CatTutorial : Component
                 return found;
         }
         return null;
+    }
+
+    /// <summary>The town starts it again if it is still due. Left running, it would wait unseen for a screen that is gone.</summary>
+    private void Abandon()
+    {
+        _completeCallback = null;
+        EndTutorial();
+        _dialogPopup.Hide();
     }
 
     private void Next()
@@ -154,7 +163,10 @@ public sealed class CatTutorial : Component
 
     private void SearchTarget(CatTutorialStep step)
     {
-        if (!_dialogPopup.IsShowing && Find(step.targetParent!, step.targetName!)?.GetComponent<UiRect>() is { } target)
+        var target = _dialogPopup.IsShowing ? null : Find(step.targetParent!, step.targetName!)?.GetComponent<UiRect>();
+
+        // A step that only a click ends would shut the player in with a button that is switched off.
+        if (target is not null && (step.duration > 0 || target.GetComponent<Control>() is not { Interactable: false }))
             StartFollowTarget(target, step.scale);
         else
             StopFollowTarget();

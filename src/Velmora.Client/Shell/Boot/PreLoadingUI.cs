@@ -67,6 +67,7 @@ public sealed class PreLoadingUI : BwUI
     private readonly DebugUI? _debugUI = null;
 
     private bool _tosAgreed;
+    private bool _isSigningIn;
 
     protected override void OnFirstFrame() => Start().Forget();
 
@@ -97,7 +98,9 @@ public sealed class PreLoadingUI : BwUI
         OBJ_Downloading.SetActive(false);
         BTN_Play.Node.SetActive(true);
         BTN_Play.OnClick(HandlePlay).AddTo(this);
-        _debugUI?.WhenOpenDebugPopup.Subscribe(_ => _cheatPopup.Toggle()).AddTo(this);
+
+        // The panel wipes the account, which a sign-in that is under way would not survive.
+        _debugUI?.WhenOpenDebugPopup.Where(_ => !_isSigningIn).Subscribe(_ => _cheatPopup.Toggle()).AddTo(this);
     }
 
     private async Task ShowLogo()
@@ -147,8 +150,17 @@ public sealed class PreLoadingUI : BwUI
     private async Task HandlePlay()
     {
         _analytics.GameStart();
-        if (await EnsureAccount())
-            await _loading.Login();
+        _cheatPopup.Hide();
+        _isSigningIn = true;
+        try
+        {
+            if (await EnsureAccount())
+                await _loading.Login();
+        }
+        finally
+        {
+            _isSigningIn = false;
+        }
     }
 
     private async Task<bool> EnsureAccount()
