@@ -143,11 +143,13 @@ public sealed partial class UserModel
 
     private void DeriveSuperPassFlags()
     {
+        var season = TimeModel
+            .SyncedTime()
+            .Select(_ => _sheet.SuperPass.GetCurrentEvent(TimeModel.Now)?.Id ?? NoSeasonId)
+            .DistinctUntilChanged();
         Derive(
             CurrentSuperPass,
-            SuperPasses
-                .AsObservable()
-                .Select(passes => passes.GetOrCreate(_sheet.SuperPass.GetCurrentEvent(TimeModel.Now)?.Id ?? NoSeasonId))
+            SuperPasses.AsObservable().CombineLatest(season, static (passes, id) => passes.GetOrCreate(id))
         );
         Derive(IsCurrentSuperPassPurchased, CurrentSuperPass.Switch(pass => pass.IsPurchased));
         Derive(IsSuperPassHasDailyReward, CurrentSuperPass.Switch(pass => pass.IsAnyDailyRewardClaimable()));

@@ -88,6 +88,27 @@ public sealed class TutorialTests : IDisposable
         _game.WaitUntil(() => Tutorials.IsProcessing(TutorialStep.Adventure_1_1));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_tutorial_that_the_start_screen_interrupts_begins_again(int taps)
+    {
+        _game.EnterTownFor(TutorialStep.LevelUp_Leader);
+        _game.FollowTutorial(taps);
+        _game.Advance(1);
+
+        _game.Device.HasFocus.Value = false;
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _game.Device.HasFocus.Value = true;
+        _game.WaitForPlay();
+        _game.Advance(0.5f);
+        Assert.False(Runner.IsProcessing.Value || Scene.FindComponent<TutorialDialogPopup>() is not null);
+
+        _game.PlayToTown(closesPopups: false);
+        _game.WaitFor<TutorialDialogPopup>();
+        Assert.True(Tutorials.IsProcessing(TutorialStep.LevelUp_Leader));
+    }
+
     [Fact]
     public void A_hall_that_cannot_be_raised_does_not_hold_the_player()
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Services.Ads;
+using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shop;
 using Velmora.Client.Shop.Carts;
 using Velmora.Engine.Scenes;
@@ -76,6 +78,21 @@ public sealed class CartTests : TownPlayerTest
         run.AutoControl.Value = true;
         Game.PlayUntil(() => run.RoomIndex.Value == 1 && run.Enemies.Count > 0);
         Assert.Equal(team + 1, run.Cats.Count);
+    }
+
+    [Fact]
+    public void Offline_the_cart_explains_itself_and_is_still_open_afterwards()
+    {
+        var run = Game.StartTrial("cavern_mercenary", auto: false);
+        Game.WaitFor<CartBase>().showOnlyAd = true;
+        Game.Resolve<Config>().SimulateOffline = true;
+        Game.VisitCart(run);
+        Game.Tap(Settled<TutorialDialogPopup>().BTN_Confirm);
+        Assert.False(run.IsPause.Value || IsOpen<AdWatchPopup>());
+
+        Game.Resolve<Config>().SimulateOffline = false;
+        Game.VisitCart(run);
+        Assert.False(Settled<AdWatchPopup>().BTN_ConfirmHC.Node.ActiveSelf);
     }
 
     [Fact]

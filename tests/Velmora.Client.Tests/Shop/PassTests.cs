@@ -3,6 +3,7 @@ using Velmora.Client.Shop;
 using Velmora.Client.Shop.Offers;
 using Velmora.Client.Shop.Pass;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Client.Town.Bars;
 using Velmora.Testing;
 
 namespace Velmora.Client.Tests.Shop;
@@ -61,6 +62,17 @@ public sealed class PassTests : TownPlayerTest
         pass.Close();
         Game.Tap("BTN_SuperPass");
         Assert.True(Settled<SuperPassPopup>().UI_Mission.Node.ActiveSelf && pass.TOG_Mission.IsOn);
+    }
+
+    [Fact]
+    public void A_season_that_begins_during_play_takes_over()
+    {
+        Game.Clock.Advance(TimeSpan.FromDays(365));
+        Game.Advance(1.1f);
+        Assert.Equal("Season 3", Game.WaitFor<TopMenuUI>().TXT_Season.Text);
+
+        Game.Tap("BTN_Menu_Missions");
+        Assert.Equal("Season 3", Settled<SuperPassPopup>().TXT_Season.Text);
     }
 
     private void Claim(SuperPassMissionInventoryItemPiece piece)

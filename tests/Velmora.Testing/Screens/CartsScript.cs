@@ -17,9 +17,12 @@ public sealed class CartsScript : ScreenScript
         Game.Tap("BTN_ConfirmHC");
         Picture($"{nameof(NoodleCart)}-served");
 
-        Game.VisitCart(Game.StartTrial("cart_mercenary", auto: false));
+        Game.VisitCart(Game.StartTrial("cavern_mercenary", auto: false));
         Picture(nameof(AdWatchPopup));
         Game.Tap("BTN_ConfirmHC");
         Picture($"{nameof(Mercenary)}-hired");
+
+        Game.StartTrial("cavern_noodles", auto: false);
+        Picture($"{nameof(NoodleCart)}-cavern", after: 2);
     }
 }

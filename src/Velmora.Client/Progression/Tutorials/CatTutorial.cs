@@ -9,7 +9,6 @@ public sealed class CatTutorial : Component
     public const string Address = "Tutorials/CatTutorial.prefab";
 
     private const string CloneSuffix = "(Clone)";
-    private const string OfflineFace = "tutorial_catUpgrade";
 
     public readonly ReactiveProperty<bool> IsProcessing = new();
 
@@ -70,6 +69,14 @@ public sealed class CatTutorial : Component
         _selected = null;
         StopFollowTarget();
         IsProcessing.Value = false;
+    }
+
+    /// <summary>Ends the tutorial without counting it as played.</summary>
+    public void AbandonTutorial()
+    {
+        _completeCallback = null;
+        EndTutorial();
+        _dialogPopup.Hide();
     }
 
     protected override void OnFirstFrame()
@@ -156,7 +163,7 @@ public sealed class CatTutorial : Component
 
         // The spotlight makes way for the notice by itself, as for any popup above its target.
         if (step.needOnline && !_network.isOnline)
-            _dialogPopup.Show((_locale.GetText("T_Tutorial_Require_Internet") ?? "", OfflineFace));
+            _dialogPopup.Show((_locale.GetText("T_Tutorial_Require_Internet") ?? "", TutorialDialogPopup.OfflineFace));
         else
             Next();
     }

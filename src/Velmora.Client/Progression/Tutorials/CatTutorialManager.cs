@@ -89,6 +89,9 @@ public sealed class CatTutorialManager(
 
     public void EndTutorial() => catTutorial.EndTutorial();
 
+    /// <summary>For a player who has left the game's screens. What is still due begins again at the next check.</summary>
+    public void AbandonTutorial() => catTutorial.AbandonTutorial();
+
     public async Task CompleteTutorial(TutorialStep step)
     {
         if (IsComplete(step))

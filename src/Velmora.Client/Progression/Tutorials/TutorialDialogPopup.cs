@@ -5,6 +5,7 @@ namespace Velmora.Client.Progression.Tutorials;
 public sealed class TutorialDialogPopup : BwPopup<(string Message, string Face), Unit, TutorialDialogPopup>
 {
     public const string DefaultFace = "default";
+    public const string OfflineFace = "tutorial_catUpgrade";
 
     public Button BTN_Confirm = null!;
     public Label TXT_Text = null!;

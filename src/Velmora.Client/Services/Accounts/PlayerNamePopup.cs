@@ -31,7 +31,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
     private int MinLength => _sheet.Constants.GetInt(GameConstants.PlayerNameLengthMin);
     private int MaxLength => _sheet.Constants.GetInt(GameConstants.PlayerNameLengthMax);
 
-    public bool ValidateName(string text) => text != _parameter.OriginalName && PlayerNames.IsWellFormed(_sheet, text);
+    public bool ValidateName(string text) => text != _parameter.originalName && PlayerNames.IsWellFormed(_sheet, text);
 
     protected override void OnShowing()
     {
@@ -51,7 +51,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
 
     private void ShowPrice()
     {
-        var isRename = !string.IsNullOrEmpty(_parameter.OriginalName);
+        var isRename = !string.IsNullOrEmpty(_parameter.originalName);
         RT_ChangePricePanel.SetActive(isRename);
         _isInsufficient = false;
         if (!isRename || _possessions.CreateList(_sheet.Costs.Find(PlayerNames.RenameCost)) is not [var price, ..])
@@ -79,7 +79,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
         _isSending = true;
         try
         {
-            await _parameter.Handler(INP_Name.Text);
+            await _parameter.handler(INP_Name.Text);
         }
         finally
         {
@@ -88,7 +88,7 @@ public sealed class PlayerNamePopup : BwPopup<PlayerNamePopup.Parameter, bool, P
         Hide(true);
     }
 
-    /// <param name="OriginalName">Null or empty for the first name.</param>
-    /// <param name="Handler">Sends the name to the server. When it fails, the popup stays open.</param>
-    public sealed record Parameter(string? OriginalName, Func<string, Task> Handler);
+    /// <param name="originalName">Null or empty for the first name.</param>
+    /// <param name="handler">Sends the name to the server. When it fails, the popup stays open.</param>
+    public sealed record Parameter(string? originalName, Func<string, Task> handler);
 }

@@ -1,5 +1,6 @@
 using Velmora.Client.DevTools;
 using Velmora.Client.Net;
+using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Audio;
@@ -58,6 +59,9 @@ public sealed class PreLoadingUI : BwUI
     private readonly AudioManager _audio = null!;
 
     [Inject]
+    private readonly CatTutorialManager _tutorial = null!;
+
+    [Inject]
     private readonly BwPopupManager _popups = null!;
 
     [Inject]
@@ -79,6 +83,8 @@ public sealed class PreLoadingUI : BwUI
 
     private async Task Start()
     {
+        // A failed call or a long absence leads here from the middle of anything.
+        _tutorial.AbandonTutorial();
         _audio.Stop(0, MusicType.BGM);
         _audio.Stop(0, MusicType.AMB);
         TXT_DownloadText.Text = _locale.GetText("P_CheckingForUpdate") ?? "";

@@ -82,7 +82,7 @@ public abstract class CartBase : Component, IContactListener
         try
         {
             if (!_networkLogic.isOnline)
-                _dialogPopup.Show((_locale.GetText("T_Require_Internet") ?? "", "tutorial_catUpgrade"));
+                _dialogPopup.Show((_locale.GetText("T_Require_Internet") ?? "", TutorialDialogPopup.OfflineFace));
             else if (await IsPaidFor(await OnOpenPopup()))
                 SendPurchasedEvent().Forget();
         }

@@ -139,16 +139,11 @@ public sealed partial class TopMenuUI : BwUI
 
     private void BindSuperPass()
     {
-        if (User.CurrentSuperPass.Value is { IsProcessing: true, SuperPassRow: { } row })
-            TXT_Season.Localize("T_Season", row.Season);
-        else
-            OBJ_SuperPass.SetActive(false);
-
         var (pass, hasNews) = (User.CurrentSuperPass, User.IsAnySuperPassNotification);
         Disposable
             .Combine(
                 BTN_SuperPass.OnClick(OpenSuperPass),
-                pass.Subscribe(ShowPrice),
+                pass.Subscribe(ShowSeason),
                 pass.Switch(each => each.IsPurchased)
                     .Select(static isBought => !isBought)
                     .SubscribeToActive(OBJ_SuperPassPrice),
@@ -163,8 +158,13 @@ public sealed partial class TopMenuUI : BwUI
             .AddTo(this);
     }
 
-    private void ShowPrice(SuperPassModel pass)
+    private void ShowSeason(SuperPassModel pass)
     {
+        if (pass is { IsProcessing: true, SuperPassRow: { } row })
+            TXT_Season.Localize("T_Season", row.Season);
+        else
+            OBJ_SuperPass.SetActive(false);
+
         if (pass.GetPurchaseRow()?.GetCurrentCost(User.LastShopPurchasedBefore) is { } cost)
             TXT_SuperPassPrice.Text = cost.GetHC().FormatBigNumber();
     }
