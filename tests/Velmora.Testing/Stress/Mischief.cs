@@ -14,6 +14,7 @@ internal sealed class Mischief(FaultyLine line, Random random)
     private int _actionsLeft;
     private bool _hasBroken;
     private bool _hasLoggedIn;
+    private bool _hasCheatedStages;
 
     public bool IsLineBroken => _actionsLeft > 0;
 
@@ -61,6 +62,7 @@ internal sealed class Mischief(FaultyLine line, Random random)
 
         if (!IsLineBroken && requests.Contains($"POST {Endpoints.AuthLogin.Path}"))
             (IsClientBehind, _hasLoggedIn) = (false, true);
+        _hasCheatedStages |= requests.Contains($"POST {Endpoints.CheatStage.Path}");
         if (IsLineBroken && --_actionsLeft == 0)
             line.Mend();
         return requests;
@@ -70,6 +72,8 @@ internal sealed class Mischief(FaultyLine line, Random random)
     public bool Excuses(LogEntry error) =>
         error.Exception switch
         {
+            // A cheat that takes a stage back can lock a screen that is already open.
+            ServerError { Text: "E_Locked" } when _hasCheatedStages => true,
             ServerError { IsDefinite: true } => IsClientBehind
                 || error.Message.StartsWith("/cheat/", StringComparison.Ordinal),
             NetworkException => true,
