@@ -53,9 +53,12 @@ internal sealed class Victim
         if (_game.Resolve<NetworkLogic>().UserID is var account && account != _said.Account)
             Say(_ => new(default, account));
 
-        // Each restart brings new services.
-        if (_game.Resolve<NetworkStub>() is var api && api != _watched)
-            (_watched = api).IsNetworkProcessing.Where(isBusy => !isBusy && _wasAnswered).Subscribe(_ => SayHoldings());
+        if (_game.Resolve<NetworkStub>() is var api && api == _watched)
+            return;
+
+        // A restart brings new services, which know nothing of an answer that came while the old ones quit.
+        (_watched, _wasAnswered) = (api, false);
+        api.IsNetworkProcessing.Where(isBusy => !isBusy && _wasAnswered).Subscribe(_ => SayHoldings());
     }
 
     private void SayHoldings()

@@ -54,21 +54,6 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_tutorial_that_the_start_screen_cut_off_begins_again()
-    {
-        _game.EnterTownFor(TutorialStep.Adventure_1_1);
-        _game.FollowTutorial(taps: 3);
-
-        _game.Run(_game.Resolve<Transition>().ProcessLoadSceneAsync(SceneKeys.PreLoading));
-        Assert.False(Runner.IsProcessing.Value);
-
-        _game.PlayToTown(closesPopups: false);
-        _game.Advance(0.5f);
-        _game.FollowTutorial();
-        _game.WaitForScene(SceneKeys.Room);
-    }
-
-    [Fact]
     public void Quitting_the_rooms_starts_them_again_and_skipping_them_all_leads_to_the_town()
     {
         _game.SignUp(Player.Unschooled);

@@ -84,7 +84,6 @@ public sealed class CatTutorial : Component
         var container = OBJ_Container.RequireComponent<CanvasGroup>();
         _api.IsNetworkProcessing.Subscribe(isBusy => container.Alpha = isBusy ? 0 : 1).AddTo(this);
         MASK_Spotlight.WhenMoved.Subscribe(_ => MoveShape()).AddTo(this);
-        SceneLoader.Current.Loaded.Where(scene => scene == SceneKeys.PreLoading).Subscribe(_ => Abandon()).AddTo(this);
     }
 
     protected override void OnDestroyed() => _tutorialStepChange.OnNext(Unit.Default);
@@ -103,14 +102,6 @@ public sealed class CatTutorial : Component
                 return found;
         }
         return null;
-    }
-
-    /// <summary>The town starts it again if it is still due. Left running, it would wait unseen for a screen that is gone.</summary>
-    private void Abandon()
-    {
-        _completeCallback = null;
-        EndTutorial();
-        _dialogPopup.Hide();
     }
 
     private void Next()
