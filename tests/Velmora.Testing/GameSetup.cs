@@ -32,4 +32,7 @@ public sealed record GameSetup
     public DateTime StartTime { get; init; } = new(2026, 3, 4, 18, 0, 0, DateTimeKind.Utc);
     public int Seed { get; init; } = 1;
     public Func<ServerOptions, ServerOptions> AdjustServer { get; init; } = options => options;
+
+    /// <summary>Told how long each frame took on this machine.</summary>
+    public Action<TimeSpan>? AfterFrame { get; init; }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Velmora.Client.Data;
@@ -104,7 +105,9 @@ public sealed class HeadlessGame : IDisposable
 
             if (!IsClockStopped)
                 Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            var start = Stopwatch.GetTimestamp();
             Runtime.Step(FrameSeconds);
+            _setup.AfterFrame?.Invoke(Stopwatch.GetElapsedTime(start));
             Log.ThrowOnNewError();
             Stepped?.Invoke();
         }

@@ -20,7 +20,7 @@ internal abstract class Benchmark
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(type => (Benchmark)Activator.CreateInstance(type)!);
 
-    public List<(string Name, double Value)> Run()
+    public virtual List<(string Name, double Value)> Run()
     {
         using (Game = new HeadlessGame(Setup))
             return [.. Measure()];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Velmora.Bench;
 
@@ -14,6 +15,17 @@ if (benchmarks.Count == 0)
     return 1;
 }
 
-foreach (var (name, value) in benchmarks.SelectMany(benchmark => benchmark.Run()))
+// Each group gets a process of its own, so that none profits from what another compiled or pays for what it allocated.
+if (benchmarks.Count > 1)
+    return benchmarks.Max(RunAlone);
+
+foreach (var (name, value) in benchmarks[0].Run())
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
 return 0;
+
+static int RunAlone(Benchmark benchmark)
+{
+    using var process = Process.Start("dotnet", [typeof(Benchmark).Assembly.Location, benchmark.GetType().Name]);
+    process.WaitForExit();
+    return process.ExitCode;
+}
