@@ -11,6 +11,7 @@ public sealed class FramePainter : IDisposable
     private readonly Shaders _shaders = new();
     private readonly VertexStream _stream = new();
     private readonly TextureCache _textures = new();
+    private readonly DrawBatcher _batcher = new();
     private readonly DrawList _stretch = new();
     private RenderTexture2D _smallWorld;
     private ShaderFeatures? _features;
@@ -116,20 +117,21 @@ public sealed class FramePainter : IDisposable
 
     private void Draw(DrawList list, Matrix4x4 toClip, Viewport viewport, uint? onlyTexture = null)
     {
-        if (list.Indices.IsEmpty)
+        _batcher.Arrange(list, toClip);
+        if (_batcher.Indices.IsEmpty)
             return;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        _stream.Upload(list);
+        _stream.Upload(list.Vertices, _batcher.Indices);
 
         // The window library, or another list's matrix, may have come in between.
         _features = null;
 
         var whole = new ScreenClip(0, 0, viewport.Width, viewport.Height);
-        foreach (var command in list.Commands)
+        foreach (var command in _batcher.Commands)
         {
             var clip = command.Clip.Intersect(whole);
             if (command.IndexCount == 0 || clip.IsEmpty)
@@ -163,7 +165,7 @@ public sealed class FramePainter : IDisposable
         if (features != _features)
             _shaders.Use(features, toClip);
         _features = features;
-        Rlgl.DrawVertexArray(command.FirstIndex, command.IndexCount);
+        _stream.Draw(command.FirstIndex, command.IndexCount);
     }
 
     private static ShaderFeatures FeaturesOf(in DrawCommand command)

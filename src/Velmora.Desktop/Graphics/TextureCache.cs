@@ -8,6 +8,12 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private const int FramesKept = 3600;
 
+    /// <summary>The window library's name for a texture's mipmap bias, in hundredths. One in the shader is dearer.</summary>
+    private const int MipmapBias = 0x4000;
+
+    /// <summary>Picks the sharper of the two nearest mipmaps.</summary>
+    private const int SharperMipmap = -50;
+
     private readonly Dictionary<Texture, Copy> _copies = [];
     private long _frame;
 
@@ -67,6 +73,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             int levels;
             Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, format, &levels);
+            Rlgl.TextureParameters(id, MipmapBias, SharperMipmap);
         }
 
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;

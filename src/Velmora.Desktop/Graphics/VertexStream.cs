@@ -9,36 +9,71 @@ internal sealed unsafe class VertexStream : IDisposable
 {
     private readonly uint _array = Rlgl.LoadVertexArray();
     private uint _buffer;
-    private Vertex[] _staging = [];
+    private uint _indexBuffer;
+    private int _capacity;
+    private ushort[] _shortIndices = [];
+    private Vertex[] _unrolled = [];
+    private bool _isIndexed;
 
     /// <summary>
-    /// Uploads the list and leaves it bound, with one vertex for each index: the window library draws only 16-bit
-    /// indices, which a busy frame outgrows.
+    /// Uploads triangles and leaves them bound. The window library draws only 16-bit indices, so a frame that outgrows
+    /// them is sent with one vertex for each index.
     /// </summary>
-    public void Upload(DrawList list)
+    public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var vertices = list.Vertices;
-        var indices = list.Indices;
         Rlgl.EnableVertexArray(_array);
-        if (indices.Length > _staging.Length)
-            Grow((int)BitOperations.RoundUpToPowerOf2((uint)indices.Length));
+        var needed = Math.Max(indices.Length, vertices.Length);
+        if (needed > _capacity)
+            Grow((int)BitOperations.RoundUpToPowerOf2((uint)needed));
 
-        for (var i = 0; i < indices.Length; i++)
-            _staging[i] = vertices[indices[i]];
-        fixed (Vertex* data = _staging)
-            Rlgl.UpdateVertexBuffer(_buffer, data, indices.Length * sizeof(Vertex), 0);
+        _isIndexed = vertices.Length <= ushort.MaxValue;
+        if (_isIndexed)
+            UploadIndices(indices);
+        else
+            vertices = Unroll(vertices, indices);
+        fixed (Vertex* data = vertices)
+            Rlgl.UpdateVertexBuffer(_buffer, data, vertices.Length * sizeof(Vertex), 0);
+    }
+
+    public void Draw(int firstIndex, int indexCount)
+    {
+        if (_isIndexed)
+            Rlgl.DrawVertexArrayElements(firstIndex, indexCount, null);
+        else
+            Rlgl.DrawVertexArray(firstIndex, indexCount);
     }
 
     public void Dispose()
     {
         Rlgl.UnloadVertexBuffer(_buffer);
+        Rlgl.UnloadVertexBuffer(_indexBuffer);
         Rlgl.UnloadVertexArray(_array);
+    }
+
+    private void UploadIndices(ReadOnlySpan<int> indices)
+    {
+        for (var i = 0; i < indices.Length; i++)
+            _shortIndices[i] = (ushort)indices[i];
+        fixed (ushort* data = _shortIndices)
+            Rlgl.UpdateVertexBufferElements(_indexBuffer, data, indices.Length * sizeof(ushort), 0);
+    }
+
+    private ReadOnlySpan<Vertex> Unroll(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (_unrolled.Length < indices.Length)
+            _unrolled = new Vertex[_capacity];
+        for (var i = 0; i < indices.Length; i++)
+            _unrolled[i] = vertices[indices[i]];
+        return _unrolled.AsSpan(0, indices.Length);
     }
 
     private void Grow(int capacity)
     {
         Rlgl.UnloadVertexBuffer(_buffer);
-        _staging = new Vertex[capacity];
+        Rlgl.UnloadVertexBuffer(_indexBuffer);
+        _capacity = capacity;
+        _shortIndices = new ushort[capacity];
+        _indexBuffer = Rlgl.LoadVertexBufferElement(null, capacity * sizeof(ushort), true);
         _buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
         Describe(0, nameof(Vertex.Position), 4, Rlgl.FLOAT);
         Describe(1, nameof(Vertex.Uv), 2, Rlgl.FLOAT);

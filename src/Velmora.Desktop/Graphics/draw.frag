@@ -37,8 +37,7 @@ void main() {
   float blur = max(length(vec2(dFdx(distance), dFdy(distance))), 0.001) + 2.0 * edge.y;
   vec4 texel = vec4(clamp((distance - edge.x) / blur + 0.5, 0.0, 1.0));
 #elif defined(IMAGE)
-  // The bias picks the sharper of the two nearest mipmaps.
-  vec4 texel = texture(image, uv, -0.5);
+  vec4 texel = texture(image, uv);
 #else
   vec4 texel = vec4(1.0);
 #endif

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using Velmora.Engine.Maths;
 
 namespace Velmora.Engine.Rendering;
@@ -10,7 +12,9 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A)
 
     public static Color32 From(Vector4 channels)
     {
-        var scaled = Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
-        return new Color32((byte)scaled.X, (byte)scaled.Y, (byte)scaled.Z, (byte)scaled.W);
+        var scaled = Vector4.ClampNative(channels, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
+        var whole = Vector128.ConvertToInt32Native(scaled.AsVector128()).AsUInt32();
+        var halves = Vector128.Narrow(whole, whole);
+        return Unsafe.BitCast<uint, Color32>(Vector128.Narrow(halves, halves).AsUInt32().ToScalar());
     }
 }

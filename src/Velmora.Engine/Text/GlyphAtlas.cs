@@ -16,6 +16,9 @@ internal static class GlyphAtlas
     /// <summary>How much the field falls over one em.</summary>
     public const float FallPerEm = Em / (2f * Spread);
 
+    /// <summary>The field that surrounds a glyph on each side, in ems.</summary>
+    public const float Padding = (float)Spread / Em;
+
     private const int Em = 56;
     private const int Spread = 12;
     private const int PageSize = 1024;

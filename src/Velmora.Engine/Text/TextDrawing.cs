@@ -12,6 +12,9 @@ public static class TextDrawing
     /// <summary>Any lower, and the edge would reach the border of the glyph's field.</summary>
     private const float LowestEdge = 0.06f;
 
+    /// <summary>In ems: room for the smoothed edge, which is half a pixel of the smallest text.</summary>
+    private const float SmoothRim = 0.05f;
+
     /// <param name="origin">Where the bottom left of the layout's box lies.</param>
     public static void Draw(this TextLayout layout, DrawList list, Vector2 origin, in TextPaint paint)
     {
@@ -59,7 +62,8 @@ public static class TextDrawing
                     var at = pen + glyph.Offset * layout.FontSize;
                     list.State.Edge = MathF.Max(LowestEdge, 0.5f - weight * GlyphAtlas.FallPerEm);
                     var color = (backing ?? glyph.Markup.Color) * opacity ?? paint.Color;
-                    AddQuad(list, texture, image.Uv, new Rect(at + image.Box.Min * em, image.Box.Size * em), color);
+                    var (box, uv) = Trimmed(image, weight);
+                    AddQuad(list, texture, uv, new Rect(at + box.Min * em, box.Size * em), color);
                 }
                 else if (backing is null && glyph.Markup.Icon is { } icon)
                 {
@@ -75,6 +79,17 @@ public static class TextDrawing
                 pen.X += glyph.Advance * layout.FontSize;
             }
         }
+    }
+
+    /// <summary>Cuts off the padding that a glyph of this weight leaves empty, which is half of a plain letter's pixels.</summary>
+    private static (Rect Box, Rect Uv) Trimmed(in GlyphImage image, float weight)
+    {
+        var spare = new Vector2(MathF.Max(GlyphAtlas.Padding - weight - SmoothRim, 0));
+        var spareUv = spare * image.Uv.Size / image.Box.Size;
+        return (
+            new Rect(image.Box.Min + spare, image.Box.Size - 2 * spare),
+            new Rect(image.Uv.Min + spareUv, image.Uv.Size - 2 * spareUv)
+        );
     }
 
     private static void AddQuad(DrawList list, Texture texture, Rect uv, Rect box, Color color) =>

@@ -80,7 +80,7 @@ public sealed class TextLayoutTests
         var texture = list.Commands[0].Texture!;
         var (corner, opposite) = (list.Vertices[3].Uv, list.Vertices[1].Uv);
         Assert.InRange(FieldAt((corner + opposite) / 2f), 140, 200);
-        Assert.Equal(0, FieldAt(corner));
+        Assert.InRange(FieldAt(corner), 0, 80);
 
         int FieldAt(Vector2 uv) =>
             texture.ReadPixels()[(int)(uv.Y * texture.Height) * texture.Width + (int)(uv.X * texture.Width)];

@@ -11,6 +11,9 @@ internal sealed class MeshBuilder
     /// <summary>Fog is worked out for each vertex, so a floor needs one every few metres.</summary>
     private const float PlaneCell = 4;
 
+    /// <summary>How far a plane reaches in under what covers it, so that no crack opens between the two.</summary>
+    private const float CoverOverlap = 0.05f;
+
     private MeshPart _part = new();
     private Matrix4x4 _placement;
 
@@ -106,17 +109,25 @@ internal sealed class MeshBuilder
 
     private void AddPlane()
     {
-        var columns = (int)MathF.Ceiling(_part.size.X / PlaneCell);
-        var rows = (int)MathF.Ceiling(_part.size.Z / PlaneCell);
-        Vector3 At(int column, int row) =>
-            new Vector3((float)column / columns - 0.5f, 0, (float)row / rows - 0.5f) * _part.size;
-
-        for (var row = 0; row < rows; row++)
-        for (var column = 0; column < columns; column++)
+        var hole = Vector3.Max(_part.covered / 2 - new Vector3(CoverOverlap), Vector3.Zero);
+        var (xs, zs) = (GridLines(_part.size.X, hole.X), GridLines(_part.size.Z, hole.Z));
+        foreach (var (near, far) in zs.Zip(zs.Skip(1)))
+        foreach (var (left, right) in xs.Zip(xs.Skip(1)))
         {
-            Vector3[] cell = [At(column, row), At(column, row + 1), At(column + 1, row + 1), At(column + 1, row)];
+            if (MathF.Abs(left + right) / 2 < hole.X && MathF.Abs(near + far) / 2 < hole.Z)
+                continue;
+
+            Vector3[] cell = [new(left, 0, near), new(left, 0, far), new(right, 0, far), new(right, 0, near)];
             AddCap(cell, _part.material, _part.color);
         }
+    }
+
+    /// <summary>Where a plane is cut along one axis: evenly, and at the sides of its hole.</summary>
+    private static float[] GridLines(float length, float holeReach)
+    {
+        var cells = (int)MathF.Ceiling(length / PlaneCell);
+        var even = Enumerable.Range(0, cells + 1).Select(line => ((float)line / cells - 0.5f) * length);
+        return holeReach > 0 ? [.. even.Union([-holeReach, holeReach]).Order()] : [.. even];
     }
 
     private void AddCap(Vector3[] corners, int subMesh, Color color)

@@ -20,6 +20,9 @@ public sealed class MeshPart
     /// <summary>The width and depth of the top as shares of the base: (0, 0) makes a spire, (1, 0) a roof.</summary>
     public Vector2 taper = Vector2.One;
 
+    /// <summary>Of a plane: the size of what lies on its middle and hides it, so that it need not be drawn there.</summary>
+    public Vector3 covered;
+
     /// <summary>Of a cylinder or sphere.</summary>
     public int sides = 20;
 
