@@ -94,9 +94,11 @@ public sealed partial class CombatManager : Component
 
         if (_model.IsInitialized && _adventureModel.SaveResumeData)
         {
+            // A leader who fell just before the last enemy could not play on, so the earlier record stands.
+            var leaderStands = _adventureModel.CatLeader.Value?.CombatAgent?.CurrentHealth.Value > 0;
             if (_adventureModel.IsLastRoom())
                 _model.User.ClearResumeData();
-            else
+            else if (leaderStands)
                 _model.User.SaveResumeData(_adventureModel);
         }
         _model.Save();

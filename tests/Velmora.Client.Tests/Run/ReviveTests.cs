@@ -1,3 +1,4 @@
+using Velmora.Client.Combat;
 using Velmora.Client.Run;
 using Velmora.Client.Run.Display;
 using Velmora.Client.Run.Requests;
@@ -86,6 +87,21 @@ public sealed class ReviveTests : StageTest
         run = Game.StartRun(new RoomLoadRequest_Resume(User.ResumeData!), auto: false);
 
         Assert.True(run.Leader().CurrentHealth.Value > 0);
+    }
+
+    [Fact]
+    public void ARoomFinishedAfterTheLeaderFellKeepsTheEarlierResumeRecord()
+    {
+        var run = Game.StartStage(PaidStage);
+        Game.PlayUntil(() => run.RoomIndex.Value == 1 && !run.IsRoomFinished.Value && !run.IsPause.Value);
+
+        run.Leader().Kill(0);
+        Game.WaitUntil(() => run.Deck.Values.Any(cat => cat.HealthRatio <= 0));
+        Game.Resolve<CombatManager>().FinishRoom();
+
+        Assert.True(run.IsRoomFinished.Value);
+        Assert.Equal(0, User.ResumeData!.RoomIndex);
+        Assert.All(User.ResumeData.Deck, cat => Assert.True(cat.HealthRatio > 0));
     }
 
     private LeaderRevivePopup Fall(AdventureModel run)
