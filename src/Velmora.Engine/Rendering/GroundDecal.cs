@@ -64,9 +64,6 @@ public sealed class GroundDecal : Renderer
     private Span<Vector2> Outline(Span<Vector2> corners, float reach, in Matrix4x4 placement)
     {
         var count = 0;
-
-        // As few corners as keep the sides within a hundredth of a metre of the true circle.
-        var round = Math.Clamp((int)(23 * MathF.Sqrt(reach * LargestScale(placement))), 12, CircleCorners);
         if (shape == DecalShape.Line)
         {
             corners[count++] = new Vector2(-width / 2, 0);
@@ -77,14 +74,14 @@ public sealed class GroundDecal : Renderer
         else if (shape == DecalShape.Sector && angle < 360)
         {
             corners[count++] = Vector2.Zero;
-            var steps = Math.Max((int)(round * angle / 360), 2);
+            var steps = Math.Max((int)(CircleCorners * angle / 360), 2);
             for (var i = 0; i <= steps; i++)
                 corners[count++] = Bearing(angle * i / steps - angle / 2) * reach;
         }
         else
         {
-            for (var i = 0; i < round; i++)
-                corners[count++] = Bearing(360f * i / round) * reach;
+            for (var i = 0; i < CircleCorners; i++)
+                corners[count++] = Bearing(360f * i / CircleCorners) * reach;
         }
 
         foreach (ref var corner in corners[..count])
