@@ -22,13 +22,23 @@ internal sealed class FontFace
         _shaper = new Font(face);
         _shaper.SetScale(ShapingScale, ShapingScale);
         _shaper.SetFunctionsOpenType();
-        ExtraWeight = typeface.IsBold ? 0.006f : 0.016f;
+        // The many strokes of Chinese characters run together when they are thickened as far as letters.
+        (ExtraWeight, BoldWeight) = (Has('猫'), typeface.IsBold) switch
+        {
+            (true, true) => (0f, 0f),
+            (true, false) => (0.004f, 0.008f),
+            (false, true) => (0.006f, 0.018f),
+            (false, false) => (0.016f, 0.018f),
+        };
     }
 
     public SKFont Outlines { get; }
 
     /// <summary>How far strokes are thickened, in ems, so that a fallback without a bold cut matches its neighbours.</summary>
     public float ExtraWeight { get; }
+
+    /// <summary>Takes the place of <see cref="ExtraWeight"/> in bold text.</summary>
+    public float BoldWeight { get; }
 
     public bool Has(int codePoint) => _shaper.TryGetGlyph(codePoint, out var glyph) && glyph != 0;
 

@@ -7,8 +7,6 @@ namespace Velmora.Engine.Text;
 /// <summary>Draws laid-out text: all shadows, then all outlines, then the letters, so that no outline covers a neighbour.</summary>
 public static class TextDrawing
 {
-    private const float BoldWeight = 0.018f;
-
     /// <summary>Any lower, and the edge would reach the border of the glyph's field.</summary>
     private const float LowestEdge = 0.06f;
 
@@ -57,8 +55,7 @@ public static class TextDrawing
                 var em = layout.FontSize * glyph.Markup.Scale;
                 if (glyph.Face?.ImageOf(glyph.Id) is { Texture: { } texture } image)
                 {
-                    // A face that is thickened already would clog up if bold were added on top.
-                    var weight = MathF.Max(glyph.Face.ExtraWeight, glyph.Markup.Bold ? BoldWeight : 0f) + growEms;
+                    var weight = (glyph.Markup.Bold ? glyph.Face.BoldWeight : glyph.Face.ExtraWeight) + growEms;
                     var at = pen + glyph.Offset * layout.FontSize;
                     list.State.Edge = MathF.Max(LowestEdge, 0.5f - weight * GlyphAtlas.FallPerEm);
                     var color = (backing ?? glyph.Markup.Color) * opacity ?? paint.Color;

@@ -27,6 +27,8 @@ public sealed class SheetRuleTests
     [InlineData("TalentUnlocks", "0,1,0", "", "keyed 0, 1, 2")]
     [InlineData("BuildingUpgrades", ",60,480,", ",0,480,", "ProductionInterval")]
     [InlineData("Localization/Missions", "Id,EN", "Id,DE", "no English text")]
+    [InlineData("Localization/Translations/Japanese", "T_Yes,", "T_Yea,", "'T_Yes' has no text in JP")]
+    [InlineData("Localization/Translations/Japanese", "</b>", "", "other placeholders or tags")]
     public async Task AFaultIsFound(string table, string text, string spoilt, string message)
     {
         var faults = await Check(

@@ -13,6 +13,7 @@ using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
 using Velmora.Engine.Rendering;
 using Velmora.Engine.Timing;
+using Velmora.Engine.Ui;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
 
@@ -66,6 +67,23 @@ public sealed class SettingsTests : TownPlayerTest
 
         Game.Restart();
         Assert.Equal(LocaleCode.DE, Setting.Language.Value);
+    }
+
+    [Fact]
+    public void A_change_of_language_leaves_no_English_in_the_settings_or_the_town_behind_them()
+    {
+        var popup = Game.OpenSettings();
+        var english = Game.Resolve<SheetContainer>()
+            .Localization.Where(row => row.JP is not null && row.JP != row.EN)
+            .Select(row => row.EN)
+            .ToHashSet();
+        var labels = UiSystem.Current.Canvases.SelectMany(canvas => canvas.Node.GetComponentsInChildren<Label>());
+        Assert.Contains(labels, label => !label.Node.IsUnder(popup.Node) && english.Contains(label.Text));
+
+        Game.Resolve<LocaleManager>().Change(LocaleCode.JP);
+        Game.Step();
+
+        Assert.Empty(labels.Where(label => english.Contains(label.Text)).Select(label => label.Node.Path));
     }
 
     [Fact]
