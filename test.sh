@@ -44,7 +44,7 @@ echo "== Build"
 dotnet build --configuration Release --verbosity quiet --nologo
 
 echo "== Content"
-dotnet "$(built Content)" check --allow-unused
+dotnet "$(built Content)" check
 
 echo "== Tests"
 for project in Core Engine Server; do
