@@ -59,6 +59,11 @@ public sealed class CombatEventReceiver : Component, IContactListener
         bt ??= GetComponent<TreeOwner>();
         combatAgent ??= GetComponent<CombatAgent>();
         Register(combatAgent);
+
+        // Watching both sides costs something for every pair of agents, and most listen only to themselves.
+        if (receivers.TrueForAll(static receiver => receiver.target == EventTarget.Self))
+            return;
+
         RegisterOthers(_adventureModel.Cats);
         RegisterOthers(_adventureModel.Enemies);
     }

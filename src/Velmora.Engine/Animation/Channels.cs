@@ -67,8 +67,12 @@ internal static class Channels
         {
             var type = component.GetType();
             if ((typeName is null || type.Name == typeName) && MemberAccess.Find(type, member) is var (get, set))
-                return new Channel(get(component), value => set(component, value), () => get(component));
+                return Of(component, get, set);
         }
         return null;
+
+        // Apart from the loop, which would otherwise allocate a closure for every component that it passes over.
+        static Channel Of(Component owner, Func<Component, Vector4> get, Action<Component, Vector4> set) =>
+            new(get(owner), value => set(owner, value), () => get(owner));
     }
 }
