@@ -78,7 +78,12 @@ public sealed class Cloner
     private void CopyFields(object from, object to)
     {
         foreach (var field in TemplateFields.Of(from.GetType()))
-            field.Set(to, CopyValue(field.Get(from)));
+        {
+            if (field.IsPlainValue)
+                field.CopyPlainValue(from, to);
+            else
+                field.Set(to, CopyValue(field.Get(from)));
+        }
     }
 
     private object? CopyValue(object? value)

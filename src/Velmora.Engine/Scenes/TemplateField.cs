@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 
 namespace Velmora.Engine.Scenes;
 
@@ -7,6 +8,8 @@ public sealed class TemplateField(MemberInfo member)
 {
     private readonly FieldInfo? _field = member as FieldInfo;
     private readonly PropertyInfo? _property = member as PropertyInfo;
+
+    private Action<object, object>? _copy;
 
     public MemberInfo Member => member;
     public Type Type => _field?.FieldType ?? _property!.PropertyType;
@@ -19,5 +22,36 @@ public sealed class TemplateField(MemberInfo member)
             _field.SetValue(target, value);
         else
             _property!.SetValue(target, value);
+    }
+
+    /// <summary>Whether a copy can take the value as it stands, since it refers to nothing that is copied too.</summary>
+    internal bool IsPlainValue { get; } =
+        member.DeclaringType!.IsClass
+        && ((member as FieldInfo)?.FieldType ?? ((PropertyInfo)member).PropertyType) is { IsValueType: true } type
+        && !(Nullable.GetUnderlyingType(type) ?? type).IsDefined(typeof(TemplateDataAttribute));
+
+    /// <summary>Copies a plain value without boxing it, as a busy fight copies thousands a second.</summary>
+    internal void CopyPlainValue(object from, object to) => (_copy ??= CompileCopy())(from, to);
+
+    private Action<object, object> CompileCopy()
+    {
+        var method = new DynamicMethod("Copy", null, [typeof(object), typeof(object)], restrictedSkipVisibility: true);
+        var code = method.GetILGenerator();
+        code.Emit(OpCodes.Ldarg_1);
+        code.Emit(OpCodes.Castclass, member.DeclaringType!);
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Castclass, member.DeclaringType!);
+        if (_field is not null)
+        {
+            code.Emit(OpCodes.Ldfld, _field);
+            code.Emit(OpCodes.Stfld, _field);
+        }
+        else
+        {
+            code.Emit(OpCodes.Callvirt, _property!.GetMethod!);
+            code.Emit(OpCodes.Callvirt, _property.SetMethod!);
+        }
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<object, object>>();
     }
 }
