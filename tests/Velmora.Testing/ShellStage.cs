@@ -4,6 +4,7 @@ using Velmora.Client.Shell.Assets;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui;
 using Velmora.Client.Text;
+using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
 using Velmora.Engine;
 using Velmora.Engine.Assets;
@@ -17,7 +18,8 @@ public sealed class ShellStage
 {
     private readonly PlayerServices _services;
 
-    public ShellStage()
+    /// <param name="language">The player's language, or else the one that a new player starts with.</param>
+    public ShellStage(LocaleCode? language = null)
     {
         var sheets = new SheetContainer(new EngineLogger());
         using (var archive = File.OpenRead(Path.Combine(PackedContent.Find(), "DS.zip")))
@@ -28,6 +30,8 @@ public sealed class ShellStage
         _services.Models.Init("ada");
         Resolve<AssetManager>().Init();
         Resolve<LocaleManager>().Init();
+        if (language is { } chosen)
+            Resolve<SettingModel>().Language.Value = chosen;
     }
 
     public UserModel User => _services.Models.User;

@@ -3,6 +3,8 @@ using Velmora.Client.Net;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shell.Ui.Popups;
 using Velmora.Client.Shell.Ui.Possessions;
+using Velmora.Client.Text;
+using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Containers;
@@ -14,23 +16,29 @@ namespace Velmora.Testing.Screens;
 public sealed class DialogScript : ScreenScript
 {
     private ShellStage _stage = null!;
+    private LocaleCode? _language;
 
     public override Container Services => _stage.Resolve<Container>();
 
-    protected override GameSetup Adjust(GameSetup setup) => setup with { StartsGame = false };
+    protected override GameSetup Adjust(GameSetup setup)
+    {
+        _language = setup.Language;
+        return setup with { StartsGame = false };
+    }
 
     protected override void Play()
     {
-        var stage = _stage = new ShellStage();
+        var stage = _stage = new ShellStage(_language);
         var page = stage.Spawn("UI/Kit/Wallpaper");
         var sheets = stage.Resolve<SheetContainer>();
         var popups = stage.Resolve<BwPopupManager>();
 
-        stage.Resolve<YesNoPopup.Loader>().Show("Do you really want to leave Velmora? The cats will miss you.");
+        var locale = stage.Resolve<LocaleManager>();
+        stage.Resolve<YesNoPopup.Loader>().Show(locale.GetText("T_CloseApplication"));
         Picture(nameof(YesNoPopup));
         Game.Tap("BTN_Yes");
 
-        stage.Resolve<AlertPopup.Loader>().Show("Not enough stamina.");
+        stage.Resolve<AlertPopup.Loader>().Show(locale.GetText("E_NotEnough_Stamina"));
         Picture(nameof(AlertPopup));
         Game.Tap("BTN_Confirm");
 

@@ -71,7 +71,7 @@ public sealed class ResultScript : ScreenScript
 
     private void MeetABoss()
     {
-        var run = Game.StartTrial("meadow_brute", auto: false);
+        var run = Game.StartTrial("meadow_boss", auto: false);
         Game.WaitUntil(() => run.Enemies.Any(enemy => enemy.IsBoss));
         Game.Resolve<DialogueManager>().RegisterActor("Boss", run.Enemies.First(enemy => enemy.IsBoss).Node);
         Game.Spawn("Room/Contents/Dialogue_Bramblejaw.prefab");

@@ -2,6 +2,7 @@ using R3;
 using Velmora.Client.Services.Ads;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Client.Shop.Wheel;
+using Velmora.Client.Text;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Platform;
@@ -42,7 +43,7 @@ public sealed class RewardsScript : ScreenScript
                 new()
                 {
                     type = CostType.HardCurrency,
-                    desc = "Skip this mission and take its reward now?",
+                    desc = Game.Resolve<LocaleManager>().GetText("T_SuperPassSkipPopup_Desc") ?? "",
                     required = 50,
                 }
             );
