@@ -70,7 +70,7 @@ public sealed class StagePopup : StageEntryPopup<StagePopup>
         TXT_Cost.Text = TXT_StaminaReduce.Text = $"{_requiredStamina}";
         TXT_Name.Localize(row.Name.Id);
         TXT_RoomLength.Localize("T_RoomLength", row.StageRoom.Row.GetRooms().Count);
-        TXT_Score.Text = $"{_locale.GetText("T_HighScore")} : {score.FormatBigNumber()}";
+        TXT_Score.Text = _locale.GetText("T_LabelValue", _locale.GetText("T_HighScore"), score.FormatBigNumber());
         OBJ_Score.SetActive(row.AllowStarReward);
         BTN_Ranking.SetActive(row.AllowStarReward);
         if (row.AllowStarReward)
@@ -89,7 +89,11 @@ public sealed class StagePopup : StageEntryPopup<StagePopup>
         SLI_Difficulty.TweenValue((float)grade / difficultyBarColors.Length, DifficultySeconds);
         sliderFill.Color = difficultyBarColors[_difficulty];
         TXT_Difficulty.Color = difficultyTextColors[_difficulty];
-        TXT_Difficulty.Text = $"{_locale.GetText("T_Difficulty")} : {_locale.GetText($"T_Difficulty_{grade}")}";
+        TXT_Difficulty.Text = _locale.GetText(
+            "T_LabelValue",
+            _locale.GetText("T_Difficulty"),
+            _locale.GetText($"T_Difficulty_{grade}")
+        );
     }
 
     protected override async Task HandleEnter()

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Velmora.Client.Data;
 using Velmora.Client.Run.Display;
 using Velmora.Client.Services;
@@ -84,6 +85,14 @@ public sealed class SettingsTests : TownPlayerTest
         Game.Step();
 
         Assert.Empty(labels.Where(label => english.Contains(label.Text)).Select(label => label.Node.Path));
+        // Texts put together in code, such as a level or the player's number, must not keep an English word either.
+        var word = new Regex("[A-Za-z]{2,}");
+        Assert.Empty(
+            labels
+                .Where(label => label.Node.ActiveInHierarchy && label.Text != SignIn.PlayerName)
+                .Where(label => word.IsMatch(label.Text))
+                .Select(label => $"{label.Node.Path}: {label.Text}")
+        );
     }
 
     [Fact]

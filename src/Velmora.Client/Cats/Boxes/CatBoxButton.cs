@@ -75,9 +75,14 @@ public sealed class CatBoxButton : BwUI
     private void UpdateUI()
     {
         var offer = GetCurrentPurchase();
-        (TXT_Cost.Text, var currency) = PriceOf(offer);
-        IMG_SC.SetActive(currency == CostType.SoftCurrency);
-        IMG_HC.SetActive(currency == CostType.HardCurrency);
+        var (amount, currency) = CostOf(offer);
+        // A box on the house says so, rather than showing a price of nothing.
+        if (amount > 0)
+            TXT_Cost.Localize("T_Shop_Amount", Shown(amount));
+        else
+            TXT_Cost.Localize("T_Shop_Free");
+        IMG_SC.SetActive(amount > 0 && currency == CostType.SoftCurrency);
+        IMG_HC.SetActive(amount > 0 && currency == CostType.HardCurrency);
 
         var isOnSale = offer == salePurchaseId;
         OBJ_Original?.SetActive(isOnSale);
@@ -85,20 +90,18 @@ public sealed class CatBoxButton : BwUI
         if (!isOnSale)
             return;
 
-        TXT_OriginalCost?.Text = PriceOf(purchaseId).Amount;
+        TXT_OriginalCost?.Text = Shown(CostOf(purchaseId).Amount);
         TXT_DailyLimit?.Localize("T_DailyN", Sale.Limit - SaleRecord.PurchaseCountByLimitReset.Value, Sale.Limit);
     }
 
-    private (string Amount, CostType Currency) PriceOf(string offer)
+    private (double Amount, CostType Currency) CostOf(string offer)
     {
         var cost = _sheet.Purchase.Get(offer).GetCurrentCost(_model.User.LastShopPurchasedBefore);
         var lines = cost?.GetGrowingElems(_model.User.Star.Value).ToList() ?? [];
-        var amount = lines.Sum(line => line.Amount);
-        return (
-            costFormatNumber ? amount.FormatBigNumber() : $"{amount}",
-            lines.LastOrDefault()?.Type ?? CostType.SoftCurrency
-        );
+        return (lines.Sum(line => line.Amount), lines.LastOrDefault()?.Type ?? CostType.SoftCurrency);
     }
+
+    private string Shown(double amount) => costFormatNumber ? amount.FormatBigNumber() : $"{amount}";
 
     private async Task Purchase(string offer)
     {

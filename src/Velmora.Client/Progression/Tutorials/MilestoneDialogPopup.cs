@@ -38,7 +38,7 @@ public sealed class MilestoneDialogPopup : BwPopup<MilestoneDialogPopup.Paramete
         {
             case PopupMode.Building:
                 var building = _model.User.Buildings.GetOrCreate(_parameter.Param);
-                TXT_Ok.Localize("T_Upgrade");
+                TXT_Ok.Localize(building.Level.Value == 0 ? "T_Building_Build" : "T_Upgrade");
                 WhileShown(
                     building.Image.SubscribeToImage(IMG_Building),
                     building.Name.SubscribeToText(TXT_BuildingName)

@@ -7,6 +7,7 @@ namespace Velmora.Client.Shop.Pass;
 public sealed class SuperPassMissionInventoryItemPiece : BwUI
 {
     public Button BTN_Claim = null!;
+    public Label TXT_Claim = null!;
     public Button BTN_GetSuperPass = null!;
     public PossessionItem UI_Reward = null!;
     public Image IMG_Lock = null!;
@@ -62,6 +63,7 @@ public sealed class SuperPassMissionInventoryItemPiece : BwUI
         BTN_GetSuperPass.SetActive(needsPass);
         BTN_Claim.SetActive(!needsPass);
         BTN_Claim.Interactable = _superPassModel.IsMissionClaimable(_index, _isPremium);
+        TXT_Claim.Localize(isClaimed ? "T_Reward_Claimed" : "T_Reward_Claim");
         IMG_Lock.SetActive(_superPassModel.MissionIndex.Value < _index);
         UI_Reward.ShowAmountPanel(!isClaimed);
         OBJ_Complete.SetActive(isClaimed);

@@ -54,7 +54,7 @@ public sealed class WorldBuildingInfo : BwUI
             .Combine(
                 _payout,
                 model.Name.SubscribeToText(TXT_BuildingName),
-                model.Level.Select(static level => $"Lv. {level}").SubscribeToText(TXT_Level),
+                model.Level.Select(_locale.LevelText).Switch().SubscribeToText(TXT_Level),
                 model.ProductionStack.Select(static stack => $"x{stack}").SubscribeToText(TXT_ProductionStack),
                 model.ProductionStatus.SubscribeToText(TXT_ProductionTime),
                 model.SubscribeToProgress(SLI_Production),
