@@ -10,6 +10,9 @@ internal static class LineBreaks
 
     public static bool IsThai(int codePoint) => codePoint is >= 0x0e00 and <= 0x0e7f;
 
+    /// <summary>Closing punctuation and small kana, which belong to the character before them.</summary>
+    public static bool NeverStarts(char c) => NeverStartsLine.Contains(c);
+
     public static bool IsAllowed(char before, char after)
     {
         if (after is ' ' or '\u00a0' || NeverStartsLine.Contains(after) || NeverEndsLine.Contains(before))
@@ -18,6 +21,9 @@ internal static class LineBreaks
             return true;
         if (IsThai(before) && IsThai(after))
             return IsThaiSyllableBoundary(before, after);
+        // A number keeps the counter that follows it, as in 5匹 or 7日目.
+        if (char.IsAsciiDigit(before) && IsIdeographic(after))
+            return false;
         return IsIdeographic(before) || IsIdeographic(after);
     }
 

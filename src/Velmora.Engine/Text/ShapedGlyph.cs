@@ -20,4 +20,7 @@ internal struct ShapedGlyph
     /// <summary>False for a mark or a further piece of the glyph before it.</summary>
     public bool StartsCluster;
     public bool MayStartLine;
+
+    /// <summary>Punctuation that follows its character onto a line, and so never stands alone there.</summary>
+    public bool Trails;
 }

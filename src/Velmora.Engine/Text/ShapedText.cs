@@ -109,6 +109,7 @@ internal sealed class ShapedText
                     IsSpace = isSpace,
                     StartsCluster = startsCluster,
                     MayStartLine = startsCluster && index > 0 && LineBreaks.IsAllowed(text[index - 1], text[index]),
+                    Trails = LineBreaks.NeverStarts(text[index]),
                 }
             );
         }

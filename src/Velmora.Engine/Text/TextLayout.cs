@@ -118,13 +118,13 @@ public sealed class TextLayout
     private int FindLineEnd(int start, float limit)
     {
         var glyphs = Glyphs;
-        var (width, lastBreak, lastCluster) = (0f, start, start);
+        var (width, lastBreak, earlierBreak, lastCluster) = (0f, start, start, start);
         for (var i = start; i < glyphs.Length; i++)
         {
             if (glyphs[i].EndsParagraph)
                 return i + 1;
             if (glyphs[i].MayStartLine)
-                lastBreak = i;
+                (earlierBreak, lastBreak) = (lastBreak, i);
             if (glyphs[i].StartsCluster)
                 lastCluster = i;
 
@@ -132,12 +132,30 @@ public sealed class TextLayout
             if (width <= limit || glyphs[i].IsSpace || lastCluster == start)
                 continue;
             if (lastBreak > start)
-                return lastBreak;
+                return earlierBreak > start && LeavesWidow(lastBreak) ? earlierBreak : lastBreak;
 
             _splitsWord = true;
             return lastCluster;
         }
         return glyphs.Length;
+    }
+
+    /// <summary>
+    /// Whether a break in a script without spaces would leave one lonely character, such as the last kana of a word and
+    /// its full stop, on the paragraph's last line.
+    /// </summary>
+    private bool LeavesWidow(int lineStart)
+    {
+        var glyphs = Glyphs;
+        if (glyphs[lineStart - 1].IsSpace)
+            return false;
+
+        for (var i = lineStart + 1; i < glyphs.Length && !glyphs[i].EndsParagraph; i++)
+        {
+            if (glyphs[i].StartsCluster && !glyphs[i].Trails)
+                return false;
+        }
+        return true;
     }
 
     private TextLine MeasureLine(int start, int end, float top)
