@@ -93,7 +93,7 @@ public sealed class StartUpTests : IDisposable
         _game.Log.AllowError("");
 
         var alert = _game.WaitFor<PreLoadingAlertPopup>();
-        Assert.StartsWith("Network trouble!", alert.TXT_Text.Text);
+        Assert.StartsWith("Network Error!", alert.TXT_Text.Text);
         Assert.Null(Scene.FindComponent<AlertPopup>());
         _line.Mend();
         _game.Tap(alert.BTN_Confirm);
