@@ -45,6 +45,7 @@ public sealed class FramePainter : IDisposable
 
     private void Paint(Frame frame, Viewport viewport, uint framebuffer)
     {
+        _textures.BeginFrame();
         DevelopStills(frame.Screen);
         var isSmall = frame.World.ResolutionScale < 1;
         if (isSmall)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Velmora.Engine.Rendering;
 
@@ -21,7 +22,7 @@ internal sealed unsafe class TextureCache : IDisposable
     public uint Get(Texture texture)
     {
         if (!_copies.TryGetValue(texture, out var copy))
-            _copies[texture] = copy = new Copy();
+            _copies[texture] = copy = new Copy { IsLate = texture.IsUnloaded };
 
         if (copy.Version != texture.Version)
             Upload(texture, copy);
@@ -40,17 +41,29 @@ internal sealed unsafe class TextureCache : IDisposable
             LastUse = _frame,
         };
 
+    /// <summary>
+    /// Frees what belonged to a scene that has gone before the next one uploads its own, so that the two never
+    /// share the card. Something that still draws such a texture gets it uploaded once more, and then kept while it draws.
+    /// </summary>
+    public void BeginFrame()
+    {
+        foreach (var (texture, copy) in _copies)
+        {
+            if (texture.IsUnloaded && !copy.IsLate)
+                Drop(texture, copy);
+        }
+    }
+
     public void EndFrame()
     {
         _frame++;
         foreach (var (texture, copy) in _copies)
         {
-            // A still of the world is as large as the screen, and is never shown again once it has been put away.
-            if (_frame - copy.LastUse > (texture.Picture is null ? FramesKept : 2))
-            {
-                Rlgl.UnloadTexture(copy.Texture.Id);
-                _copies.Remove(texture);
-            }
+            // A still of the world is as large as the screen, and is never shown again once it has been put away. Nor
+            // is an atlas whose asset has been unloaded.
+            var kept = texture.Picture is null && !texture.IsUnloaded ? FramesKept : 2;
+            if (_frame - copy.LastUse > kept)
+                Drop(texture, copy);
         }
     }
 
@@ -60,13 +73,18 @@ internal sealed unsafe class TextureCache : IDisposable
             Rlgl.UnloadTexture(copy.Texture.Id);
     }
 
+    private void Drop(Texture texture, Copy copy)
+    {
+        Rlgl.UnloadTexture(copy.Texture.Id);
+        _copies.Remove(texture);
+    }
+
     private static void Upload(Texture texture, Copy copy)
     {
         var isField = texture.IsSingleChannel;
         var format = isField ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
         Rlgl.UnloadTexture(copy.Texture.Id);
-        fixed (byte* pixels = texture.ReadPixels())
-            copy.Texture.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, format, 1);
+        copy.Texture.Id = Load(texture, format);
 
         var id = copy.Texture.Id;
         if (!isField)
@@ -85,10 +103,37 @@ internal sealed unsafe class TextureCache : IDisposable
         copy.Version = texture.Version;
     }
 
+    /// <summary>
+    /// The driver keeps pixels of its own, so a decoded atlas is needed only for the call. It is decoded outside the
+    /// collected heap, where a buffer of many megabytes would linger until the next full collection.
+    /// </summary>
+    private static uint Load(Texture texture, PixelFormat format)
+    {
+        if (texture.LivePixels is { } live)
+        {
+            fixed (byte* pixels = live)
+                return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, format, 1);
+        }
+
+        var buffer = (byte*)NativeMemory.Alloc((nuint)texture.ByteCount);
+        try
+        {
+            texture.DecodeInto(new Span<byte>(buffer, texture.ByteCount));
+            return Rlgl.LoadTexture(buffer, texture.Width, texture.Height, format, 1);
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
+        }
+    }
+
     private sealed class Copy
     {
         public Texture2D Texture;
         public int? Version;
         public long LastUse;
+
+        /// <summary>Made for a texture whose asset was unloaded already.</summary>
+        public bool IsLate;
     }
 }

@@ -26,6 +26,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Opens the window. Where that cannot be done, the process ends with a message.</summary>
     public GameWindow(bool hidden = false)
     {
+        LargeBlocks.MapApart();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
 

@@ -55,8 +55,14 @@ public sealed class AssetLibrary(IContentSource source)
         }
         foreach (var (address, entry) in _entries)
         {
-            if (!kept.Contains(entry))
-                _entries.Remove(address);
+            if (kept.Contains(entry))
+                continue;
+            _entries.Remove(address);
+            // The host may then free the graphics card's copy at once.
+            if (entry.Asset is SpriteAtlas atlas)
+                atlas.MarkUnloaded();
+            else if (entry.Asset is Texture texture)
+                texture.MarkUnloaded();
         }
     }
 
@@ -135,7 +141,7 @@ public sealed class AssetLibrary(IContentSource source)
             case AtlasData atlas:
                 return (new SpriteAtlas(address, atlas), null);
             case PackedImage image:
-                return (new Texture(image.Width, image.Height, image.Decode) { Repeats = true }, null);
+                return (new Texture(image.Width, image.Height, image.DecodeInto) { Repeats = true }, null);
             case PackedSound packed:
                 var sound = new Sound { Packed = packed.Samples };
                 return (sound, () => Read(sound, address, packed.Recipe));

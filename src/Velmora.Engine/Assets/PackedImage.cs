@@ -13,15 +13,18 @@ public sealed record PackedImage(int Width, int Height, ArraySegment<byte> Data 
         return new PackedImage(width, height, output.ToArray());
     }
 
-    public byte[] Decode()
+    /// <summary>Writes the pixels into a buffer of exactly their size.</summary>
+    public void DecodeInto(Span<byte> pixels)
     {
-        var pixels = new byte[Width * Height * 4];
-        if (Data.Count > 0)
+        if (pixels.Length != Width * Height * 4)
+            throw new ArgumentException($"{Width}x{Height} pixels need {Width * Height * 4} bytes", nameof(pixels));
+        if (Data.Count == 0)
         {
-            using var input = new MemoryStream(Data.Array!, Data.Offset, Data.Count);
-            using var deflate = new DeflateStream(input, CompressionMode.Decompress);
-            deflate.ReadExactly(pixels);
+            pixels.Clear();
+            return;
         }
-        return pixels;
+        using var input = new MemoryStream(Data.Array!, Data.Offset, Data.Count);
+        using var deflate = new DeflateStream(input, CompressionMode.Decompress);
+        deflate.ReadExactly(pixels);
     }
 }

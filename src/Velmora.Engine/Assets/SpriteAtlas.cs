@@ -9,12 +9,13 @@ namespace Velmora.Engine.Assets;
 public sealed class SpriteAtlas : Asset
 {
     private readonly Dictionary<string, Sprite> _sprites = [];
+    private readonly List<Texture> _pages;
 
     internal SpriteAtlas(string name, AtlasData data)
     {
-        var pages = data
-            .Pages.Select(page => new Texture(page.Width, page.Height, page.Decode) { Name = name })
-            .ToList();
+        var pages = _pages = [
+            .. data.Pages.Select(page => new Texture(page.Width, page.Height, page.DecodeInto) { Name = name }),
+        ];
         foreach (var sprite in data.Sprites)
         {
             var page = pages[sprite.Page];
@@ -33,6 +34,8 @@ public sealed class SpriteAtlas : Asset
     }
 
     public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
+
+    internal void MarkUnloaded() => _pages.ForEach(page => page.MarkUnloaded());
 
     /// <summary>The sprite whose file has this name, or null.</summary>
     public Sprite? GetSprite(string name) => _sprites.GetValueOrDefault(name);

@@ -166,15 +166,19 @@ public sealed class TemplateTests : EngineTest
         var library = AssetLibrary.FromText([.. Kit, ("Main.prefab.yaml", "sign: { icon: Art/Star }")]);
         var (first, second) = (library.Hold<Node>("Main"), library.Hold<Sign>("Main.prefab"));
         library.Get<Node>("Kit/Knob");
+        var page = second.Asset.icon!.Texture;
 
         first.Dispose();
         first.Dispose();
         library.UnloadUnused();
         Assert.Equal(["Art.spriteatlas", "Main.prefab"], library.Loaded.Order());
+        Assert.False(page.IsUnloaded);
 
+        // The window frees the graphics card's copy of what has gone.
         second.Dispose();
         library.UnloadUnused();
         Assert.Empty(library.Loaded);
+        Assert.True(page.IsUnloaded);
     }
 
     private static Node Load(string yaml, params (string, string)[] others) =>
