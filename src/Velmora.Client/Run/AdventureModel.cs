@@ -1,6 +1,7 @@
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Run.Rooms;
+using Velmora.Engine.Platform;
 
 namespace Velmora.Client.Run;
 
@@ -138,6 +139,7 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
             .Subscribe(_ => UpdateTimeScale())
             .AddTo(_disposables);
         Score.Follow(KillScore.CombineLatest(HealScore, (kills, heals) => kills + heals)).AddTo(_disposables);
+        AutoControl.Subscribe(UpdateScreenDimming).AddTo(_disposables);
     }
 
     public void Tick()
@@ -152,7 +154,11 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
     {
         _disposables.Dispose();
         GameTime.Scale = 1;
+        UpdateScreenDimming(false);
     }
+
+    /// <summary>Nobody touches the game while it steers itself, and the screen must not go dark on the run.</summary>
+    private static void UpdateScreenDimming(bool on) => Device.Current.Display.KeepAwake = on;
 
     public bool IsLastRoom() => RoomIndex.Value >= StageRooms.Count - 1;
 

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Velmora.Desktop.Graphics;
+using Velmora.Desktop.Services;
 using Velmora.Engine.Diagnostics;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
@@ -20,6 +21,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly WindowInput _input = new();
     private readonly Backdrop _backdrop = new();
+    private readonly ScreenSleep _screenSleep = new();
     private CursorShape _cursor;
     private int _frameCap;
 
@@ -105,6 +107,8 @@ public sealed unsafe class GameWindow : IDisposable
         var frameCap = minimized ? BackgroundFrameCap : device.Display.FrameCap;
         if (_frameCap != frameCap)
             Raylib.SetTargetFPS(_frameCap = frameCap);
+
+        _screenSleep.Keep(device.Display.KeepAwake);
     }
 
     /// <summary>Shows a frame and waits for the next one's turn.</summary>
@@ -123,6 +127,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _screenSleep.Dispose();
         Painter.Dispose();
         Raylib.CloseWindow();
     }

@@ -28,4 +28,7 @@ public sealed class Display
 
     /// <summary>The cursor that the host should show.</summary>
     public CursorShape Cursor { get; set; }
+
+    /// <summary>Whether the screen should stay on without any input, while the game plays by itself.</summary>
+    public bool KeepAwake { get; set; }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Client.Data;
+using Velmora.Client.Run;
 using Velmora.Client.Run.Display;
 using Velmora.Client.Run.Requests;
 using Velmora.Client.Shell.Boot;
@@ -107,8 +108,12 @@ public sealed class DisplayTests : StageTest
         Node[] hidden = [display.OBJ_Score, display.OBJ_Timer, display.BTN_Options.Node, display.BTN_PerfectClear.Node];
         Assert.All(hidden, node => Assert.False(node.ActiveSelf));
 
+        // A run that steers itself keeps the screen on until its scene ends.
+        Game.Resolve<AdventureModel>().AutoControl.Value = true;
+        Assert.True(Game.Device.Display.KeepAwake);
         Game.Tap(display.BTN_Close);
         Game.WaitForScene(SceneKeys.Town);
+        Assert.False(Game.Device.Display.KeepAwake);
     }
 
     private static string? Shown(Label label) => label.Node.ActiveSelf ? label.Text : null;

@@ -67,7 +67,9 @@ public sealed class PlayThroughTests : IDisposable
     {
         var run = Start();
         _game.PlayUntil(() => run.RoomIndex.Value == 1);
+        Assert.True(_game.Device.Display.KeepAwake);
         run.AutoControl.Value = false;
+        Assert.False(_game.Device.Display.KeepAwake);
 
         var (popups, transition, timeAtDoor) = (
             _game.Resolve<BwPopupManager>(),

@@ -7,5 +7,7 @@ public sealed class PlayDialogue : InstantTask
 {
     public Param<DialogueTreeHelper> dialogue;
 
+    public override string Summary => $"Play {dialogue}";
+
     protected override void Execute() => dialogue.Required.Play();
 }
