@@ -1,4 +1,5 @@
 using Velmora.Client.Shell.Ui.Dialogs;
+using Velmora.Client.Shell.Ui.Widgets;
 using Velmora.Client.Town;
 using Velmora.Client.Town.Buildings;
 using Velmora.Client.Town.Idle;
@@ -101,6 +102,18 @@ public sealed class BuildingTests : TownTest
         Game.Advance(1);
 
         Assert.Equal((0, 10 * 5d), (OpenPopups, User.SoftCurrency.Value));
+    }
+
+    [Fact]
+    public void A_tap_on_the_idle_timer_tells_how_long_the_town_works_alone()
+    {
+        EnterWith(gold: 0, ("market", 1));
+        Game.Clock.Advance(TimeSpan.FromMinutes(2));
+        Game.Tap("BTN_Bottom_TownCollect");
+        Game.Tap(Game.WaitFor<IdleRewardUI>());
+
+        var bubble = Game.WaitFor<TooltipBubble>();
+        Assert.Contains("8h 0m", bubble.desc.Text);
     }
 
     private static TownBuilding Placed(string id) =>

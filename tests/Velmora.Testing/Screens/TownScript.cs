@@ -1,6 +1,7 @@
 using Velmora.Client.Data;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Town.Bars;
+using Velmora.Client.Town.Idle;
 using Velmora.Client.Town.Inhabitants;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
@@ -38,6 +39,8 @@ public sealed class TownScript : ScreenScript
 
         Game.Tap("BTN_Bottom_TownCollect");
         Picture("BuildingTabUI.New");
+        Game.Tap(Game.WaitFor<IdleRewardUI>());
+        Picture("BuildingTabUI.Idle", after: 0.3f);
         Game.Tap("BTN_Building_Back");
         Game.WaitFor<MilestoneDialogPopup>();
         Picture("MilestoneDialogPopup.Market");
