@@ -1,8 +1,8 @@
 namespace Velmora.Client.Town.Idle;
 
 /// <summary>
-/// How long the town has been working since the idle reward was last paid, up to the most that counts. A tap explains
-/// that what it makes while the player is away is paid on their return.
+/// How long the town has been working since the idle reward was last paid, up to the most that counts. Once a full
+/// interval has passed, a tap explains that what the town makes while the player is away is paid on their return.
 /// </summary>
 public sealed class IdleRewardUI : BwUI
 {
@@ -21,18 +21,19 @@ public sealed class IdleRewardUI : BwUI
     private readonly TooltipBubble.Loader _tooltip = null!;
 
     private TimeSpan _maxTimeSpan;
+    private TimeSpan _intervalSpan;
 
     public void Refresh()
     {
         var elapsed = TimeModel.Now - _model.User.IdleRewardClaimedAt.Value;
         TXT_Timer.Text = elapsed is { } span ? _locale.ToTimeFormat(span < _maxTimeSpan ? span : _maxTimeSpan) : "";
+        _button.Interactable = elapsed >= _intervalSpan;
     }
 
     protected override void OnFirstFrame()
     {
-        _maxTimeSpan =
-            TimeSpan.FromSeconds(_sheet.Constants.GetInt(GameConstants.IdleRewardInterval))
-            * _sheet.Constants.GetInt(GameConstants.IdleRewardStackMax);
+        _intervalSpan = TimeSpan.FromSeconds(_sheet.Constants.GetInt(GameConstants.IdleRewardInterval));
+        _maxTimeSpan = _intervalSpan * _sheet.Constants.GetInt(GameConstants.IdleRewardStackMax);
         TimeModel.SyncedTime().Subscribe(_ => Refresh()).AddTo(this);
         _button.OnClick(Explain).AddTo(this);
     }
