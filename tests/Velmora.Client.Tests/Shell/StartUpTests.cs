@@ -159,6 +159,21 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_server_an_account_that_this_device_never_saved_does_not_get_past_the_start()
+    {
+        Launch(new()).SignUp(Player.Late);
+        _game.Log.AllowError("/auth/login");
+        _line.Break();
+
+        _game.Tap("BTN_Play");
+        _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+        _game.Advance(1);
+        Assert.Null(Scene.FindComponent<TutorialComicPopup>());
+        _line.Mend();
+        _game.PlayToTown();
+    }
+
+    [Fact]
     public void Maintenance_holds_the_player_back_until_it_has_ended()
     {
         var setup = new GameSetup();
