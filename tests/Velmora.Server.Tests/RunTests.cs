@@ -101,6 +101,27 @@ public sealed class RunTests : ServerTest
     }
 
     [Fact]
+    public async Task An_upload_of_an_entry_alone_holds_it_back_and_its_late_result_keeps_the_seed_and_is_charged_once()
+    {
+        await Clear("meadow");
+        var generator = new SeededRandom((await Stored()).AdventureSeed);
+        var upload = new AdventureSyncRequest
+        {
+            OfflineStamina = 15,
+            PaidEntryOffline = true,
+            Results = [],
+            ChangedDecks = [],
+            Tutorials = [],
+        };
+        Assert.Equal(15, (await Changes(AdventureSync, upload)).Stamina);
+        Assert.Equal(15, (await Changes(AdventureSync, upload)).Stamina);
+
+        var won = await Api.Call(AdventureResult, new() { Result = Result("forest") });
+        Assert.Equal(PickUp(generator, rooms: 3, goldMultiplier: 1), Lines(won.Reward, RewardTag.Drop));
+        Assert.Equal(15, won.Changes!.Stamina);
+    }
+
+    [Fact]
     public async Task Further_spins_cost_gems_up_to_the_limit_and_the_next_entry_clears_the_wheel()
     {
         var spin = new AdventureWheelRequest { StageId = "meadow" };

@@ -48,6 +48,9 @@ public sealed partial class UserModel : IDisposable
 
     /// <summary>Stage results made while the server was out of reach, oldest first.</summary>
     public readonly ReactiveList<AdventureResultDto> OfflineResults = new();
+
+    /// <summary>An entry paid offline, which the next upload must claim even if its run was given up.</summary>
+    public readonly ReactiveProperty<bool> PaidEntryOffline = new();
     public readonly ReactiveProperty<int> NewsVersion = new();
     public ResumeModel? ResumeData;
 

@@ -15,6 +15,7 @@ public sealed partial class NetworkLogic
         var stage = User.Stages.GetOrCreate(stageId);
         var cost = stage.IsCleared.Value ? stage.Row.ReplayableCost : stage.Row.Cost;
         User.PayCostOffline(cost.Row, textKey => api.Report(new ServerError(textKey)));
+        User.PaidEntryOffline.Value = true;
         model.Save();
     }
 

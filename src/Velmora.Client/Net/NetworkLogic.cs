@@ -100,7 +100,10 @@ public sealed partial class NetworkLogic(
         return answer.User is null ? null : answer;
     }
 
-    /// <summary>Fills the initialised model from the server. Out of its reach, the model stays as it was saved.</summary>
+    /// <summary>
+    /// Fills the initialised model from the server. Out of its reach, the model stays as it was saved, and without a
+    /// save of this account the login fails: a blank model has no player to play with.
+    /// </summary>
     public async Task Login()
     {
         _loginDisposables.Clear();
@@ -109,6 +112,15 @@ public sealed partial class NetworkLogic(
             mapper.User.Map(answer.User, User);
             User.AutoCollectReward = answer.AutoCollectReward;
             model.Save();
+        }
+        else if (User.Id.Value != UserID)
+        {
+            var failure = new FailedToReach(
+                "E_Connection_Unstable",
+                "/auth/login: no answer and no save of the account"
+            );
+            api.Report(failure);
+            throw failure;
         }
 
         var crashKeys = Device.Current.CrashKeys;

@@ -18,13 +18,14 @@ public sealed partial class NetworkStub
     {
         var user = model.User;
         var decks = user.Decks.Values.Where(deck => deck.OfflineChanged.Value).ToList();
-        if (user.OfflineResults.Count == 0 && decks.Count == 0)
+        if (user.OfflineResults.Count == 0 && decks.Count == 0 && !user.PaidEntryOffline.Value)
             return true;
 
         await user.ProcessStaminaCharge().Take(1);
         var upload = new AdventureSyncRequest
         {
             OfflineStamina = user.Stamina.Value,
+            PaidEntryOffline = user.PaidEntryOffline.Value,
             ChangedDecks = [.. decks.Select(ToDto)],
             Results = [.. user.OfflineResults],
             Tutorials = [.. user.Tutorials.Keys.Select(id => new TutorialDto { Id = id })],
@@ -48,6 +49,8 @@ public sealed partial class NetworkStub
             user.OfflineResults.Remove(result);
         foreach (var deck in decks)
             deck.OfflineChanged.Value = false;
+        if (upload.PaidEntryOffline)
+            user.PaidEntryOffline.Value = false;
         model.Save();
         return true;
     }

@@ -13,6 +13,8 @@ internal static class UploadHandler
     {
         if (request.Results.Count > 0)
             Replay(player, request.Results, request.OfflineStamina);
+        else if (request.PaidEntryOffline)
+            HoldBackEntry(player, request.OfflineStamina);
         // After the results, which may have brought cats that the decks hold.
         foreach (var deck in request.ChangedDecks)
             DeckHandler.Adopt(player, deck);
@@ -52,6 +54,19 @@ internal static class UploadHandler
         user.Stamina -= state.PrepaidStamina;
         RunHandler.Close(player, results, generator);
         state.LastUpload = state.PaidResults;
+    }
+
+    /// <summary>
+    /// Keeps only the stamina that the client claims after an entry that it paid offline, whether its run was given up
+    /// or is still under way. Such a run is drawn on the current seed, which therefore stays, as does a repeated upload.
+    /// </summary>
+    private static void HoldBackEntry(Player player, int claimedStamina)
+    {
+        var (state, user) = (player.State, player.User);
+        user.Stamina += state.PrepaidStamina;
+        state.PrepaidStamina = Math.Max(0, user.Stamina - claimedStamina);
+        user.Stamina -= state.PrepaidStamina;
+        state.PaidResults = null;
     }
 
     private static bool TryPayEntry(Player player, StageSheet.Row stage, ref int spilled)

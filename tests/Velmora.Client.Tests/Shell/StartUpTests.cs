@@ -11,6 +11,7 @@ using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
 using Velmora.Testing;
 using Velmora.Testing.Server;
+using Velmora.Testing.Stress;
 
 namespace Velmora.Client.Tests.Shell;
 
@@ -77,6 +78,23 @@ public sealed class StartUpTests : IDisposable
         }
         Assert.Empty(User.OfflineResults);
         Assert.Single(_line.Requests, "POST /adventure/sync");
+    }
+
+    [Fact]
+    public void An_entry_paid_offline_stays_paid_on_the_server_also_when_its_run_was_given_up()
+    {
+        Launch(new()).EnterTown(Player.Late);
+        _game.Restart(() => _line.Break());
+        _game.PlayToTown();
+        var stage = _game.Resolve<SheetContainer>().Chapters.First().Arr[0].Stage.Row.Id;
+        _game.Run(Network.AdventureEnter(stage));
+        var left = User.Stamina.Value;
+
+        _game.Restart();
+        _game.PlayToTown();
+        _line.Mend();
+        _game.CompareWithServer();
+        Assert.Equal(left, User.Stamina.Value);
     }
 
     [Theory]
@@ -154,6 +172,21 @@ public sealed class StartUpTests : IDisposable
 
         _game.Tap("BTN_Play");
         _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+        _line.Mend();
+        _game.PlayToTown();
+    }
+
+    [Fact]
+    public void Without_the_server_an_account_that_this_device_never_saved_does_not_get_past_the_start()
+    {
+        Launch(new()).SignUp(Player.Late);
+        _game.Log.AllowError("/auth/login");
+        _line.Break();
+
+        _game.Tap("BTN_Play");
+        _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+        _game.Advance(1);
+        Assert.Null(Scene.FindComponent<TutorialComicPopup>());
         _line.Mend();
         _game.PlayToTown();
     }
