@@ -1,4 +1,6 @@
+using Velmora.Client.Run.Cameras;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Rendering.Meshes;
 
 namespace Velmora.Client.Shell.Boot;
 
@@ -98,6 +100,11 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup, BwPopupMa
         // What the new scene queues in its first frame runs behind this loading screen too.
         await Wait.NextFrame();
         await Wait.EndOfFrame();
+
+        // The loading screen keeps the world from being drawn, so the frame that uncovers it, or the first popup's still
+        // of it, would otherwise work out all of that drawing's lasting data at once.
+        MeshRenderer.PrepareScene();
+        SceneLoader.Current.SceneContainer.TryResolve<CameraManager>()?.Current?.Rehearse();
     }
 
     private readonly record struct QueuedTask(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Maths;
+using Velmora.Engine.Scenes;
 
 namespace Velmora.Engine.Rendering.Meshes;
 
@@ -20,6 +21,31 @@ public sealed class MeshRenderer : Renderer
     protected override DrawPass WorldPass => isGround ? DrawPass.Ground : DrawPass.Solid;
 
     protected override float Reach => mesh?.Reach ?? 0;
+
+    /// <summary>
+    /// Works out for the meshes in the scene what their first drawing would: outlines, shadows and extent take long to
+    /// find, and the first frame that shows a new scene, or a popup's still of it, should not have to.
+    /// </summary>
+    public static void PrepareScene()
+    {
+        foreach (var renderer in Scene.FindComponents<MeshRenderer>())
+            renderer.Prepare();
+    }
+
+    private void Prepare()
+    {
+        if (mesh is null)
+            return;
+
+        _ = mesh.Reach;
+        _ = mesh.Footprints;
+        var count = Math.Min(mesh.SubMeshCount, materials.Count);
+        for (var i = 0; i < count; i++)
+        {
+            if (materials[i] is { outlineWidth: > 0 })
+                mesh.GetEdges(i);
+        }
+    }
 
     protected internal override void DrawShadow(DrawList list)
     {
