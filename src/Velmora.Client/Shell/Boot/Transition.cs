@@ -1,6 +1,5 @@
 using Velmora.Client.Run.Cameras;
 using Velmora.Engine.Assets;
-using Velmora.Engine.Rendering.Meshes;
 
 namespace Velmora.Client.Shell.Boot;
 
@@ -102,8 +101,7 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup, BwPopupMa
         await Wait.EndOfFrame();
 
         // The loading screen keeps the world from being drawn, so the frame that uncovers it, or the first popup's still
-        // of it, would otherwise work out all of that drawing's lasting data at once.
-        MeshRenderer.PrepareScene();
+        // of it, would otherwise work out all that a first drawing keeps, such as glyphs, and compile its code.
         SceneLoader.Current.SceneContainer.TryResolve<CameraManager>()?.Current?.Rehearse();
     }
 

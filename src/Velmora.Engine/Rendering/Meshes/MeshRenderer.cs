@@ -1,6 +1,5 @@
 using System.Numerics;
 using Velmora.Engine.Maths;
-using Velmora.Engine.Scenes;
 
 namespace Velmora.Engine.Rendering.Meshes;
 
@@ -22,28 +21,17 @@ public sealed class MeshRenderer : Renderer
 
     protected override float Reach => mesh?.Reach ?? 0;
 
-    /// <summary>
-    /// Works out for the meshes in the scene what their first drawing would: outlines, shadows and extent take long to
-    /// find, and the first frame that shows a new scene, or a popup's still of it, should not have to.
-    /// </summary>
-    public static void PrepareScene()
+    protected override void OnEnabled()
     {
-        foreach (var renderer in Scene.FindComponents<MeshRenderer>())
-            renderer.Prepare();
-    }
+        base.OnEnabled();
 
-    private void Prepare()
-    {
-        if (mesh is null)
-            return;
-
-        _ = mesh.Reach;
-        _ = mesh.Footprints;
-        var count = Math.Min(mesh.SubMeshCount, materials.Count);
-        for (var i = 0; i < count; i++)
+        // Shadows, ink and extent take long to find, and the first frame that draws a mesh should not have to.
+        if (mesh is { NeedsPreparing: true })
         {
-            if (materials[i] is { outlineWidth: > 0 })
-                mesh.GetEdges(i);
+            var inked = new bool[materials.Count];
+            for (var i = 0; i < inked.Length; i++)
+                inked[i] = materials[i] is { outlineWidth: > 0 };
+            mesh.PrepareForDrawing(inked);
         }
     }
 
