@@ -63,7 +63,10 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     public void PrepareTemplates()
     {
         foreach (var address in PopupAddresses.Value)
-            KeepTemplate(address);
+        {
+            if (KeepTemplate(address))
+                KeepPieces(address);
+        }
     }
 
     public void SetAsLastPopup(BwPopup popup)
@@ -103,10 +106,31 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
             _openPopups[i].Close();
     }
 
-    private void KeepTemplate(string address)
+    /// <summary>True when the template was built just now.</summary>
+    private bool KeepTemplate(string address)
     {
-        if (!_keptTemplates.ContainsKey(address) && AssetSystem.Current.Library.Exists(address))
-            _keptTemplates[address] = asset.LoadTemplate(address).Subscribe();
+        if (_keptTemplates.ContainsKey(address) || !AssetSystem.Current.Library.Exists(address))
+            return false;
+        _keptTemplates[address] = asset.LoadTemplate(address).Subscribe();
+        return true;
+    }
+
+    // The rows, buttons and cards that a popup makes on opening come from templates that it names in its fields, and
+    // building one of those cost the first opening as much as the popup's own.
+    private void KeepPieces(string address)
+    {
+        var template = AssetSystem.Current.Library.Get<Node>(address);
+        foreach (var node in template.SelfAndDescendants())
+        foreach (var component in node.ComponentSpan)
+        foreach (var field in TemplateFields.Of(component.GetType()))
+        {
+            if (
+                field.Type == typeof(AssetReference)
+                && field.Get(component) is AssetReference { Key: { } key }
+                && key.EndsWith(Addresses.Template, StringComparison.Ordinal)
+            )
+                KeepTemplate(key);
+        }
     }
 
     private static InvalidOperationException MissingTemplate<T>() =>
