@@ -70,6 +70,15 @@ public sealed class AssetSystem : EngineSystem
             ?? (File.Exists(cached) ? TryParse(File.ReadAllText(cached)) : null)
             ?? throw new IOException($"The content catalogue could not be fetched. {response.Error}");
         _content.Mount(_catalogue, Cache);
+
+        // Checking a bundle reads and hashes all of it, which would stall the start screen for a frame or more.
+        var catalogue = _catalogue;
+        var cache = Cache;
+        await Workers.Run(() =>
+        {
+            foreach (var bundle in catalogue.Bundles)
+                cache.Find(bundle);
+        });
         return [.. _catalogue.Bundles.SelectMany(bundle => bundle.Keys)];
     }
 

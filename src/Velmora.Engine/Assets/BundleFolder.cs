@@ -8,7 +8,8 @@ internal sealed class BundleFolder(string path)
     // Bundles are immutable and named by their content, so every runtime of the process can share what was decoded.
     private static readonly ConcurrentDictionary<string, Bundle> Parsed = new();
 
-    private readonly Dictionary<string, Bundle> _verified = [];
+    // A worker checks the cached bundles while the main thread may already open one.
+    private readonly ConcurrentDictionary<string, Bundle> _verified = new();
 
     public string PathOf(string fileName) => Path.Combine(path, fileName);
 

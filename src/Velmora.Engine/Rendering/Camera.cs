@@ -50,6 +50,12 @@ public sealed class Camera : Component
             Size = Canvas.ScreenSize,
         };
 
+    /// <summary>
+    /// Draws the world as this camera sees it and drops the drawing. What a first drawing works out and keeps, such as
+    /// outlines, shadows and glyphs, is then ready before the camera is first shown. It need not be enabled.
+    /// </summary>
+    public void Rehearse() => Rendering.Capture(this);
+
     protected override void OnEnabled() => Rendering.Cameras.Add(this);
 
     protected override void OnDisabled() => Rendering.Cameras.Remove(this);

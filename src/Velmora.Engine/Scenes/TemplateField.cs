@@ -9,7 +9,12 @@ public sealed class TemplateField(MemberInfo member)
     private readonly FieldInfo? _field = member as FieldInfo;
     private readonly PropertyInfo? _property = member as PropertyInfo;
 
+    // Compiling a copier costs as much as some hundred copies by reflection, and most fields are copied only for the odd
+    // window that opens once, so only a field that keeps being copied earns one.
+    private const int CopiesBeforeCompiling = 64;
+
     private Action<object, object>? _copy;
+    private int _copiesByReflection;
 
     public MemberInfo Member => member;
     public Type Type => _field?.FieldType ?? _property!.PropertyType;
@@ -30,8 +35,16 @@ public sealed class TemplateField(MemberInfo member)
         && ((member as FieldInfo)?.FieldType ?? ((PropertyInfo)member).PropertyType) is { IsValueType: true } type
         && !(Nullable.GetUnderlyingType(type) ?? type).IsDefined(typeof(TemplateDataAttribute));
 
-    /// <summary>Copies a plain value without boxing it, as a busy fight copies thousands a second.</summary>
-    internal void CopyPlainValue(object from, object to) => (_copy ??= CompileCopy())(from, to);
+    /// <summary>Copies a plain value, without boxing it once the field has been copied often, as in a busy fight.</summary>
+    internal void CopyPlainValue(object from, object to)
+    {
+        if (_copy is { } copy)
+            copy(from, to);
+        else if (++_copiesByReflection < CopiesBeforeCompiling)
+            Set(to, Get(from));
+        else
+            (_copy = CompileCopy())(from, to);
+    }
 
     private Action<object, object> CompileCopy()
     {

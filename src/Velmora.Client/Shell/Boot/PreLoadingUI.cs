@@ -83,6 +83,12 @@ public sealed class PreLoadingUI : BwUI
 
     private async Task Start()
     {
+        // After the first frame, so that a start is not kept waiting; the player taps Play long after it has finished.
+        CodeWarmer.Start(
+            typeof(PreLoadingUI).Assembly,
+            typeof(Velmora.Engine.Runtime).Assembly,
+            typeof(SheetContainer).Assembly
+        );
         // A failed call or a long absence leads here from the middle of anything.
         _tutorial.AbandonTutorial();
         _audio.Stop(0, MusicType.BGM);

@@ -1,3 +1,4 @@
+using Velmora.Client.Run.Cameras;
 using Velmora.Engine.Assets;
 
 namespace Velmora.Client.Shell.Boot;
@@ -6,7 +7,7 @@ namespace Velmora.Client.Shell.Boot;
 /// Runs scene changes and long set-ups behind the loading screen, one at a time in the order queued. A job reports its
 /// progress from 0 to 1, which fills its own range of the bar. A job must not await another that it has queued.
 /// </summary>
-public sealed class Transition(TransitionPopup.Loader transitionPopup)
+public sealed class Transition(TransitionPopup.Loader transitionPopup, BwPopupManager popups)
 {
     private readonly Queue<QueuedTask> _taskQueue = [];
 
@@ -86,6 +87,9 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
         await Wait.NextFrame();
         assets.UnloadUnused();
         GC.Collect();
+
+        // Only the first time does this take long, and then the loading screen hides it.
+        popups.PrepareTemplates();
         progress.Report(2 / 3f);
 
         await assets.LoadSceneAsync(sceneName, extraBindings);
@@ -95,6 +99,10 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
         // What the new scene queues in its first frame runs behind this loading screen too.
         await Wait.NextFrame();
         await Wait.EndOfFrame();
+
+        // The loading screen keeps the world from being drawn, so the frame that uncovers it, or the first popup's still
+        // of it, would otherwise work out all that a first drawing keeps, such as glyphs, and compile its code.
+        SceneLoader.Current.SceneContainer.TryResolve<CameraManager>()?.Current?.Rehearse();
     }
 
     private readonly record struct QueuedTask(

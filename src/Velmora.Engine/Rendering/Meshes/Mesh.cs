@@ -1,11 +1,16 @@
 using System.Numerics;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Templates;
+using Velmora.Engine.Timing;
 
 namespace Velmora.Engine.Rendering.Meshes;
 
-/// <summary>Triangles in sub-meshes, one for each material. A mesh does not change once it is made.</summary>
+/// <summary>
+/// Triangles in sub-meshes, one for each material. A mesh does not change once it is made, and what it works out from
+/// its triangles it may work out on a worker while the main thread draws it: both find the same.
+/// </summary>
 [AssetKind(".mesh")]
 public sealed class Mesh : Asset
 {
@@ -15,7 +20,8 @@ public sealed class Mesh : Asset
     private MeshBuilder? _geometry;
     private MeshEdge[]?[]? _edges;
     private Footprint[]? _footprints;
-    private float? _reach;
+    private float _reach = float.NaN;
+    private int _isPrepareClaimed;
 
     public Mesh() { }
 
@@ -26,7 +32,10 @@ public sealed class Mesh : Asset
     public int SubMeshCount => Geometry.SubMeshes.Count;
 
     /// <summary>The distance of its farthest vertex from its origin.</summary>
-    public float Reach => _reach ??= Vertices.Select(vertex => vertex.Position.Length()).DefaultIfEmpty().Max();
+    public float Reach =>
+        float.IsNaN(_reach)
+            ? _reach = Vertices.Select(vertex => vertex.Position.Length()).DefaultIfEmpty().Max()
+            : _reach;
 
     internal Footprint[] Footprints => _footprints ??= Footprint.Find(this);
 
@@ -80,13 +89,42 @@ public sealed class Mesh : Asset
     internal static Matrix4x4 NormalTransform(in Matrix4x4 placement) =>
         Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
 
-    internal MeshEdge[] GetEdges(int subMesh) =>
-        (_edges ??= new MeshEdge[SubMeshCount][])[subMesh] ??= MeshEdge.Find(this, subMesh);
+    internal MeshEdge[] GetEdges(int subMesh)
+    {
+        var edges = _edges ?? Interlocked.CompareExchange(ref _edges, new MeshEdge[SubMeshCount][], null) ?? _edges;
+        return edges[subMesh] ??= MeshEdge.Find(this, subMesh);
+    }
 
+    internal bool NeedsPreparing => Volatile.Read(ref _isPrepareClaimed) == 0;
+
+    /// <summary>
+    /// Works out on a worker what its first drawing needs, the ink only for the sub-meshes that are inked. Only the first
+    /// call does anything: a mesh that is drawn before the worker is done works it out as it would without.
+    /// </summary>
+    internal void PrepareForDrawing(bool[] inked)
+    {
+        if (Interlocked.Exchange(ref _isPrepareClaimed, 1) == 1)
+            return;
+
+        Workers
+            .Run(() =>
+            {
+                _ = Reach;
+                _ = Footprints;
+                for (var i = 0; i < Math.Min(SubMeshCount, inked.Length); i++)
+                {
+                    if (inked[i])
+                        GetEdges(i);
+                }
+            })
+            .Forget();
+    }
+
+    // Published only when complete, since a worker may be building it while the main thread asks for it.
     private MeshBuilder Build()
     {
-        _geometry = new MeshBuilder();
-        parts.ForEach(_geometry.Add);
-        return _geometry;
+        var geometry = new MeshBuilder();
+        parts.ForEach(geometry.Add);
+        return _geometry = geometry;
     }
 }

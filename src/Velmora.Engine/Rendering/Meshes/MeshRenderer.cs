@@ -21,6 +21,20 @@ public sealed class MeshRenderer : Renderer
 
     protected override float Reach => mesh?.Reach ?? 0;
 
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+
+        // Shadows, ink and extent take long to find, and the first frame that draws a mesh should not have to.
+        if (mesh is { NeedsPreparing: true })
+        {
+            var inked = new bool[materials.Count];
+            for (var i = 0; i < inked.Length; i++)
+                inked[i] = materials[i] is { outlineWidth: > 0 };
+            mesh.PrepareForDrawing(inked);
+        }
+    }
+
     protected internal override void DrawShadow(DrawList list)
     {
         if (mesh is null)

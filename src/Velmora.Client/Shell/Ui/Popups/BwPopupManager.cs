@@ -1,5 +1,6 @@
 using System.Reflection;
 using Velmora.Client.Net;
+using Velmora.Engine.Assets;
 
 namespace Velmora.Client.Shell.Ui.Popups;
 
@@ -9,7 +10,22 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     private const int OrderStep = 10;
     private const int DrawnPopups = 2;
 
+    private static readonly Lazy<List<string>> PopupAddresses = new(() =>
+        [
+            .. typeof(BwPopup)
+                .Assembly.GetTypes()
+                .Select(type => type.GetCustomAttribute<PopupAttribute>()?.AssetPath)
+                .OfType<string>()
+                .Distinct()
+                .Order(StringComparer.Ordinal),
+        ]
+    );
+
     private readonly Dictionary<Type, (BwPopup Popup, Container Maker)> _popupPool = [];
+
+    // Held for good: without them every change of scene would drop the templates, and each popup's first opening in the
+    // next scene would build its template again.
+    private readonly Dictionary<string, IDisposable> _keptTemplates = [];
     private readonly List<BwPopup> _openPopups = [];
     private readonly Subject<Unit> _whenUpdateVisibility = new();
 
@@ -38,6 +54,19 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
         return typeof(T).GetCustomAttribute<PopupAttribute>() is { } attribute
             ? LoadPopup<T>(attribute.AssetPath, container).ToObservable()
             : Observable.Throw<T>(MissingTemplate<T>());
+    }
+
+    /// <summary>
+    /// Builds the template of every popup that has none yet, and keeps it. It takes a while the first time, so it belongs
+    /// behind the loading screen.
+    /// </summary>
+    public void PrepareTemplates()
+    {
+        foreach (var address in PopupAddresses.Value)
+        {
+            if (KeepTemplate(address))
+                KeepPieces(address);
+        }
     }
 
     public void SetAsLastPopup(BwPopup popup)
@@ -77,6 +106,33 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
             _openPopups[i].Close();
     }
 
+    /// <summary>True when the template was built just now.</summary>
+    private bool KeepTemplate(string address)
+    {
+        if (_keptTemplates.ContainsKey(address) || !AssetSystem.Current.Library.Exists(address))
+            return false;
+        _keptTemplates[address] = asset.LoadTemplate(address).Subscribe();
+        return true;
+    }
+
+    // The rows, buttons and cards that a popup makes on opening come from templates that it names in its fields, and
+    // building one of those cost the first opening as much as the popup's own.
+    private void KeepPieces(string address)
+    {
+        var template = AssetSystem.Current.Library.Get<Node>(address);
+        foreach (var node in template.SelfAndDescendants())
+        foreach (var component in node.ComponentSpan)
+        foreach (var field in TemplateFields.Of(component.GetType()))
+        {
+            if (
+                field.Type == typeof(AssetReference)
+                && field.Get(component) is AssetReference { Key: { } key }
+                && key.EndsWith(Addresses.Template, StringComparison.Ordinal)
+            )
+                KeepTemplate(key);
+        }
+    }
+
     private static InvalidOperationException MissingTemplate<T>() =>
         new($"Cannot find prefab of popup {typeof(T).FullName}!");
 
@@ -86,6 +142,7 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
         blocker.Show(showSpinner: false);
         try
         {
+            KeepTemplate(address);
             return await asset.InitTemplate(address, template => CreatePopup<T>(template, container))
                 ?? throw MissingTemplate<T>();
         }
