@@ -7,7 +7,7 @@ namespace Velmora.Client.Shell.Boot;
 /// Runs scene changes and long set-ups behind the loading screen, one at a time in the order queued. A job reports its
 /// progress from 0 to 1, which fills its own range of the bar. A job must not await another that it has queued.
 /// </summary>
-public sealed class Transition(TransitionPopup.Loader transitionPopup, BwPopupManager popups)
+public sealed class Transition(TransitionPopup.Loader transitionPopup)
 {
     private readonly Queue<QueuedTask> _taskQueue = [];
 
@@ -87,9 +87,6 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup, BwPopupMa
         await Wait.NextFrame();
         assets.UnloadUnused();
         GC.Collect();
-
-        // Only the first time does this take long, and then the loading screen hides it.
-        popups.PrepareTemplates();
         progress.Report(2 / 3f);
 
         await assets.LoadSceneAsync(sceneName, extraBindings);

@@ -10,21 +10,11 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     private const int OrderStep = 10;
     private const int DrawnPopups = 2;
 
-    private static readonly Lazy<List<string>> PopupAddresses = new(() =>
-        [
-            .. typeof(BwPopup)
-                .Assembly.GetTypes()
-                .Select(type => type.GetCustomAttribute<PopupAttribute>()?.AssetPath)
-                .OfType<string>()
-                .Distinct()
-                .Order(StringComparer.Ordinal),
-        ]
-    );
-
     private readonly Dictionary<Type, (BwPopup Popup, Container Maker)> _popupPool = [];
 
-    // Held for good: without them every change of scene would drop the templates, and each popup's first opening in the
-    // next scene would build its template again.
+    // Held for good once a popup has opened: without them every change of scene would drop the templates, and the
+    // popup's first opening in the next scene would build its template again. All of them at once would cost too much
+    // memory.
     private readonly Dictionary<string, IDisposable> _keptTemplates = [];
     private readonly List<BwPopup> _openPopups = [];
     private readonly Subject<Unit> _whenUpdateVisibility = new();
@@ -54,19 +44,6 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
         return typeof(T).GetCustomAttribute<PopupAttribute>() is { } attribute
             ? LoadPopup<T>(attribute.AssetPath, container).ToObservable()
             : Observable.Throw<T>(MissingTemplate<T>());
-    }
-
-    /// <summary>
-    /// Builds the template of every popup that has none yet, and keeps it. It takes a while the first time, so it belongs
-    /// behind the loading screen.
-    /// </summary>
-    public void PrepareTemplates()
-    {
-        foreach (var address in PopupAddresses.Value)
-        {
-            if (KeepTemplate(address))
-                KeepPieces(address);
-        }
     }
 
     public void SetAsLastPopup(BwPopup popup)
@@ -142,7 +119,8 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
         blocker.Show(showSpinner: false);
         try
         {
-            KeepTemplate(address);
+            if (KeepTemplate(address))
+                KeepPieces(address);
             return await asset.InitTemplate(address, template => CreatePopup<T>(template, container))
                 ?? throw MissingTemplate<T>();
         }
