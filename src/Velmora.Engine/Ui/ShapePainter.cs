@@ -26,12 +26,12 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
 
         // Square boxes are backgrounds that meet the screen's edge or each other, where a fringe would show as a seam.
         var fringe = shape.Radius > 0 ? pixel / 2 : 0;
-        var steps = Begin(shape);
-        var solid = Ring(shape.Inset(fringe), steps, top, bottom);
-        for (var i = 1; i < Count(steps) - 1; i++)
+        var outline = Begin(shape);
+        var solid = Ring(shape.Inset(fringe), outline, top, bottom);
+        for (var i = 1; i < outline.Count - 1; i++)
             list.AddTriangle(solid, solid + i, solid + i + 1);
         if (fringe > 0)
-            Join(solid, Ring(shape.Inset(-fringe), steps, top.WithAlpha(0), bottom.WithAlpha(0)), steps);
+            Join(solid, Ring(shape.Inset(-fringe), outline, top.WithAlpha(0), bottom.WithAlpha(0)), outline);
     }
 
     /// <summary>A line along the inside of the shape's edge.</summary>
@@ -40,39 +40,43 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         if (shape.Rect.IsEmpty || width <= 0 || color.A <= 0)
             return;
 
-        var (steps, clear, fringe) = (Begin(shape), color.WithAlpha(0), MathF.Min(pixel, width) / 2);
-        var outside = Ring(shape.Inset(-fringe), steps, clear, clear);
-        var outer = Ring(shape.Inset(fringe), steps, color, color);
-        var inner = Ring(shape.Inset(width - fringe), steps, color, color);
-        Join(outside, outer, steps);
-        Join(outer, inner, steps);
-        Join(inner, Ring(shape.Inset(width + fringe), steps, clear, clear), steps);
+        var (outline, clear, fringe) = (Begin(shape), color.WithAlpha(0), MathF.Min(pixel, width) / 2);
+        var outside = Ring(shape.Inset(-fringe), outline, clear, clear);
+        var outer = Ring(shape.Inset(fringe), outline, color, color);
+        var inner = Ring(shape.Inset(width - fringe), outline, color, color);
+        Join(outside, outer, outline);
+        Join(outer, inner, outline);
+        Join(inner, Ring(shape.Inset(width + fringe), outline, clear, clear), outline);
     }
 
     /// <summary>Covers an area except for a hole, whose edge is blurred over <paramref name="softness"/>.</summary>
     public void FillAround(Rect area, RoundedRect hole, float softness, Color color)
     {
-        var (steps, clear) = (Begin(hole), color.WithAlpha(0));
+        // The outer ring is square, so its corners cannot be merged the way the hole's would be.
+        var (outline, clear) = (Begin(hole) with { MergesX = false, MergesY = false }, color.WithAlpha(0));
         var rim = hole.Inset(-MathF.Max(pixel, softness));
         var beyond = Rect.FromCorners(Vector2.Min(area.Min, rim.Rect.Min), Vector2.Max(area.Max, rim.Rect.Max));
-        var solid = Ring(rim, steps, color, color);
-        Join(Ring(hole, steps, clear, clear), solid, steps);
-        Join(solid, Ring(new RoundedRect(beyond, 0), steps, color, color), steps);
+        var solid = Ring(rim, outline, color, color);
+        Join(Ring(hole, outline, clear, clear), solid, outline);
+        Join(solid, Ring(new RoundedRect(beyond, 0), outline, color, color), outline);
     }
 
     private static Vector2 Direction(float share) =>
         new(MathF.Cos(share * MathF.PI / 2), MathF.Sin(share * MathF.PI / 2));
 
-    private static int Count(int steps) => 4 * (steps + 1);
-
-    private int Begin(RoundedRect shape)
+    private Outline Begin(RoundedRect shape)
     {
         list.UseTexture(null);
-        return Math.Min(MostSteps, (int)MathF.Ceiling(MathF.Sqrt(shape.Radius / pixel) * 1.1f));
+        var steps = Math.Min(MostSteps, (int)MathF.Ceiling(MathF.Sqrt(shape.Radius / pixel) * 1.1f));
+
+        // A pill's round ends meet with no straight side between, where the rings would repeat a point.
+        var reach = shape.Rect.Size / 2 - new Vector2(shape.Radius);
+        var tolerance = pixel / 1000;
+        return new Outline(steps, steps > 0 && reach.X <= tolerance, steps > 0 && reach.Y <= tolerance);
     }
 
     /// <summary>Adds the vertices round a shape and returns the index of the first.</summary>
-    private int Ring(RoundedRect shape, int steps, Color top, Color bottom)
+    private int Ring(RoundedRect shape, Outline outline, Color top, Color bottom)
     {
         var first = list.Vertices.Length;
         var (center, blends) = (shape.Rect.Center, top != bottom);
@@ -81,7 +85,8 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         for (var corner = 0; corner < 4; corner++, (x, y) = (y, -x))
         {
             var hub = center + reach * (x + y);
-            foreach (var direction in Quarters[steps])
+            var merged = corner % 2 == 0 ? outline.MergesY : outline.MergesX;
+            foreach (var direction in Quarters[outline.Steps].AsSpan(merged ? 1 : 0))
             {
                 var point = hub + (x * direction.X + y * direction.Y) * shape.Radius;
                 list.AddVertex(
@@ -94,9 +99,18 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         return first;
     }
 
-    private void Join(int a, int b, int steps)
+    private void Join(int a, int b, Outline outline)
     {
-        for (int i = 0, previous = Count(steps) - 1; i < Count(steps); previous = i++)
+        for (int i = 0, previous = outline.Count - 1; i < outline.Count; previous = i++)
             list.AddQuad(a + previous, a + i, b + i, b + previous);
+    }
+
+    /// <summary>
+    /// How the rings round one shape are laid out; a merged side is one that has no length, where the corners on either
+    /// end share their last and first point.
+    /// </summary>
+    private readonly record struct Outline(int Steps, bool MergesX, bool MergesY)
+    {
+        public int Count => 4 * (Steps + 1) - (MergesX ? 2 : 0) - (MergesY ? 2 : 0);
     }
 }
