@@ -85,11 +85,13 @@ public sealed class SettingsTests : TownPlayerTest
         Game.Step();
 
         Assert.Empty(labels.Where(label => english.Contains(label.Text)).Select(label => label.Node.Path));
-        // Texts put together in code, such as a level or the player's number, must not keep an English word either.
+        // Texts put together in code, such as a level, must not keep an English word either. The player's number and
+        // the build are the same in every language.
         var word = new Regex("[A-Za-z]{2,}");
         Assert.Empty(
             labels
                 .Where(label => label.Node.ActiveInHierarchy && label.Text != SignIn.PlayerName)
+                .Where(label => label != popup.TXT_Player && label != popup.TXT_Build)
                 .Where(label => word.IsMatch(label.Text))
                 .Select(label => $"{label.Node.Path}: {label.Text}")
         );

@@ -78,8 +78,8 @@ public sealed class SettingPopup : BwPopup<SettingPopup>
         BindSwitch(TOG_Vibration, _setting.Vibration);
         BindSwitch(TOG_LeftHanded, _setting.MirroredControl);
         BTN_Account.SetActive(!_config.IsChinaBuild);
-        TXT_Player.Localize("T_Settings_PlayerNo", _model.User.ServiceNoStr);
-        TXT_Build.Localize("T_Settings_Build", _config.VersionString);
+        TXT_Player.Text = $"Player No : {_model.User.ServiceNoStr}";
+        TXT_Build.Text = $"Build : {_config.VersionString}";
         WhileShown(
             _setting.QualityLevel.Subscribe(level => TXT_GraphicValue.Localize(GetQuailityLevelText(level))),
             _locale.ChangeLocale.Subscribe(code => TXT_Language.Localize(LocaleSelectPopup.NameKey(code))),
