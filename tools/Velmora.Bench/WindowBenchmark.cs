@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Velmora.Desktop.Windowing;
+using Velmora.Engine.Audio;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
@@ -27,6 +29,9 @@ internal sealed class WindowBenchmark : Benchmark
 
     protected override GameSetup Setup => new() { ScreenSize = new(Width, Height) };
 
+    /// <summary>The game is made on the loop's game thread, as the desktop game's is, and not on this one.</summary>
+    public override List<(string Name, double Value)> Run() => [.. Measure()];
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         if (!HasDisplayFor("window.bare_ratio"))
@@ -38,15 +43,15 @@ internal sealed class WindowBenchmark : Benchmark
         var disc = Raylib.GenImageGradientRadial(128, 128, 0.8f, Color.Orange, Color.Blank);
         var sprite = Raylib.LoadTextureFromImage(disc);
         Raylib.UnloadImage(disc);
-        StandardFight.Start(Game);
-        var rendering = Game.Runtime.System<RenderSystem>();
+        using var loop = new FrameLoop(window);
+        loop.Start(() => new FightInLoop(Setup));
 
         // In turns, so that a busy spell of the machine weighs on both.
         var rounds = Enumerable
             .Range(0, Rounds)
             .Select(_ =>
                 (
-                    Game: MedianMilliseconds(PlayFrame, FramesPerRound),
+                    Game: MedianMilliseconds(() => loop.PlayFrame(), FramesPerRound),
                     Bare: MedianMilliseconds(() => DrawBare(sprite), FramesPerRound)
                 )
             )
@@ -56,12 +61,7 @@ internal sealed class WindowBenchmark : Benchmark
         yield return ("window.frame_ms", frame);
         yield return ("window.bare_ms", bare);
         yield return ("window.bare_ratio", frame / bare);
-
-        void PlayFrame()
-        {
-            Game.Step();
-            window.Present(rendering.BuildFrame());
-        }
+        loop.End();
     }
 
     private static void DrawBare(Texture2D sprite)
@@ -80,5 +80,36 @@ internal sealed class WindowBenchmark : Benchmark
             );
         Raylib.EndMode3D();
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The standard fight, played from the loop's game thread.</summary>
+    private sealed class FightInLoop : ILoopGame
+    {
+        private readonly HeadlessGame _game;
+        private readonly RenderSystem _rendering;
+        private readonly AudioSystem _audio;
+
+        public FightInLoop(GameSetup setup)
+        {
+            _game = new HeadlessGame(setup);
+            StandardFight.Start(_game);
+            _rendering = _game.Runtime.System<RenderSystem>();
+            _audio = _game.Runtime.System<AudioSystem>();
+
+            // The bare loop runs as fast as it can, and so must the game: the player's cap would measure only itself.
+            Device.Display.FrameCap = 0;
+        }
+
+        public Device Device => _game.Device;
+
+        public bool QuitRequested => false;
+
+        public ReadOnlySpan<SoundCommand> Sounds => _audio.Commands;
+
+        public void Step() => _game.Step();
+
+        public void BuildFrame(Frame frame) => _rendering.BuildFrame(frame);
+
+        public void Dispose() => _game.Dispose();
     }
 }

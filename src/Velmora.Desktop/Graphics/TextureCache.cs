@@ -81,6 +81,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static void Upload(Texture texture, Copy copy)
     {
+        // Before the pixels: the game may be changing them meanwhile, and then the next frame uploads them again.
+        var version = texture.Version;
         var isField = texture.IsSingleChannel;
         var format = isField ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
         Rlgl.UnloadTexture(copy.Texture.Id);
@@ -100,7 +102,7 @@ internal sealed unsafe class TextureCache : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
-        copy.Version = texture.Version;
+        copy.Version = version;
     }
 
     /// <summary>

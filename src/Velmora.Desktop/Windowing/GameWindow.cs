@@ -75,21 +75,23 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Hands the device the window's size and clipboard, which the game needs before its first frame.</summary>
-    public void Attach(Device device)
-    {
-        device.Display.Size = Viewport.Size;
-        device.Input.ReadClipboard = () => Raylib.GetClipboardText_() ?? "";
-        device.Input.WriteClipboard = Raylib.SetClipboardText;
-    }
+    /// <summary>Hands the device the window's size, which the game needs before its first frame.</summary>
+    public void Attach(Device device) => device.Display.Size = Viewport.Size;
 
-    /// <summary>Tells the device what happened since the last frame, and takes over what the game asks of the window.</summary>
-    public void Exchange(Device device)
+    public static string ReadClipboard() => Raylib.GetClipboardText_() ?? "";
+
+    public static void WriteClipboard(string text) => Raylib.SetClipboardText(text);
+
+    /// <summary>
+    /// Tells the device what happened since the last frame, and takes over what the game asks of the window. The focus
+    /// is only returned: game code follows it, and so it is for the game's own thread to set.
+    /// </summary>
+    public bool Exchange(Device device)
     {
         var minimized = Raylib.IsWindowMinimized();
         if (!minimized)
             device.Display.Size = Viewport.Size;
-        _input.Feed(device, Viewport);
+        var hasFocus = _input.Feed(device.Input, Viewport);
 
         if (_cursor != device.Display.Cursor)
         {
@@ -109,6 +111,7 @@ public sealed unsafe class GameWindow : IDisposable
             Raylib.SetTargetFPS(_frameCap = frameCap);
 
         _screenSleep.Keep(device.Display.KeepAwake);
+        return hasFocus;
     }
 
     /// <summary>Shows a frame and waits for the next one's turn.</summary>

@@ -25,14 +25,15 @@ internal sealed class WindowInput
     private bool _isDown;
     private bool _hasHadFocus;
 
-    public void Feed(Device device, Viewport viewport)
+    /// <summary>Sends what happened since the last call, and returns whether the game has the focus.</summary>
+    public bool Feed(InputState input, Viewport viewport)
     {
-        FeedMouse(device.Input, viewport);
-        FeedKeys(device.Input);
+        FeedMouse(input, viewport);
+        FeedKeys(input);
 
         // Without a window manager the window never gets the focus, and the game must not sit paused for that.
         _hasHadFocus |= Raylib.IsWindowFocused();
-        device.HasFocus.Value = !_hasHadFocus || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
+        return !_hasHadFocus || (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
     }
 
     private void FeedMouse(InputState input, Viewport viewport)

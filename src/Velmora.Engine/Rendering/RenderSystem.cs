@@ -35,14 +35,17 @@ public sealed class RenderSystem : EngineSystem
     public void Remove(IDrawable drawable) => _arrivals.Remove(drawable);
 
     /// <summary>The picture of the game as it stands. The next call overwrites it.</summary>
-    public Frame BuildFrame()
+    public Frame BuildFrame() => BuildFrame(_frame);
+
+    /// <summary>Draws the game into a frame of the caller's, which may then be shown while the game builds another.</summary>
+    public Frame BuildFrame(Frame frame)
     {
         Collect(Camera.Main);
-        DrawWorld(Camera.Main, _frame.World);
-        _frame.Screen.Clear();
-        DrawPassInto(_frame.Screen, DrawPass.Screen, DepthMode.Ignore);
+        DrawWorld(Camera.Main, frame.World);
+        frame.Screen.Clear();
+        DrawPassInto(frame.Screen, DrawPass.Screen, DepthMode.Ignore);
         _entries.Clear();
-        return _frame;
+        return frame;
     }
 
     /// <summary>The lean of an upright thing whose foot is at the given point.</summary>

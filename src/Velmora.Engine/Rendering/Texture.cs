@@ -10,6 +10,7 @@ public sealed class Texture : Asset
 {
     private readonly Func<byte[]>? _livePixels;
     private readonly PixelWriter? _decode;
+    private int _version;
 
     /// <summary>A texture whose pixels stay in memory and may change, such as a page of glyphs.</summary>
     public Texture(int width, int height, Func<byte[]> livePixels)
@@ -31,8 +32,11 @@ public sealed class Texture : Asset
     /// <summary>Set for a still of the world, which the host draws in place of reading pixels.</summary>
     public WorldPicture? Picture { get; init; }
 
-    /// <summary>Rises whenever the pixels change, so that the host uploads them again.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Rises whenever the pixels change, so that the host uploads them again. A host that draws on a thread of its own
+    /// and reads this before the pixels sees at least the pixels of that version.
+    /// </summary>
+    public int Version => Volatile.Read(ref _version);
 
     /// <summary>Set once the asset library has let go of the texture: whatever still draws it is on its way out.</summary>
     public bool IsUnloaded { get; private set; }
@@ -64,7 +68,7 @@ public sealed class Texture : Asset
             _decode!(into);
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => Interlocked.Increment(ref _version);
 
     internal void MarkUnloaded() => IsUnloaded = true;
 }

@@ -87,6 +87,21 @@ public class RenderSystemTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_of_the_hosts_own_stays_as_it_was_while_the_next_is_built_into_another()
+    {
+        var figure = Add("figure", new Vector3(0, 2, 0));
+        var shown = new Frame();
+        Rendering.BuildFrame(shown);
+
+        figure.Node.DestroyNow();
+        var next = Rendering.BuildFrame(new Frame());
+
+        Assert.Empty(next.World.List.Vertices.ToArray());
+        Assert.Equal(new Vector3(0, 2, 0), shown.World.List.Vertices[0].Position);
+        Assert.Equal(4, shown.World.List.Vertices.Length);
+    }
+
+    [Fact]
     public void A_batch_breaks_only_for_another_texture_or_clip()
     {
         var list = new DrawList();
