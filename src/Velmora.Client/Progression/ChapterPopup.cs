@@ -133,7 +133,11 @@ public sealed partial class ChapterPopup : BwPopup<ChapterPopup>
         tabGroup.Activate(isNormal ? UI_TabNormal : UI_TabHard);
 
         _difficultyDisposables.Clear();
-        Preferences.SetString(PKEY_CHAPTER_DIFFICULTY, difficulty.ToString());
+        // Normal is what an absent key means, so the first opening after a launch writes no file to say so.
+        if (isNormal)
+            Preferences.DeleteKey(PKEY_CHAPTER_DIFFICULTY);
+        else
+            Preferences.SetString(PKEY_CHAPTER_DIFFICULTY, nameof(DifficultyMode.Hard));
         ShowSprite(IMG_ComingSoon, $"ChapterClear/{difficulty}_Chapter{MapData.ChapterMax:00}")
             .AddTo(_difficultyDisposables);
     }
