@@ -42,6 +42,10 @@ public readonly struct CameraView
 
     public float DistanceAhead(Vector3 point) => Vector3.Dot(point - Position, Forward);
 
+    /// <summary>How many pixels a metre at the point spans when it faces the camera; more than enough for one that does not.</summary>
+    public float PixelsPerMetre(Vector3 point) =>
+        _screenSize.Y / (2 * _spread.Y * MathF.Max(DistanceAhead(point), Near));
+
     /// <summary>The pixel of a point, with its distance ahead as z: negative for a point behind the camera.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {

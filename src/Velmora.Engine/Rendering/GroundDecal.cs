@@ -8,6 +8,10 @@ namespace Velmora.Engine.Rendering;
 public sealed class GroundDecal : Renderer
 {
     private const int CircleCorners = 48;
+    private const int FewestCorners = 12;
+
+    /// <summary>How far, in pixels, a side may fall short of the true circle. The rim's blur is wider.</summary>
+    private const float Sag = 0.2f;
     private const float Blur = 0.03f;
 
     public DecalShape shape;
@@ -52,16 +56,32 @@ public sealed class GroundDecal : Renderer
         var placement = list.Transform;
         list.Transform = Matrix4x4.Identity;
         Span<Vector2> buffer = stackalloc Vector2[CircleCorners + 2];
+        var corners = CornersFor(placement);
         if (progress > 0)
-            FlatShape.Fill(list, Outline(buffer, radius * MathF.Min(progress, 1), placement), color, 0, Blur);
+            FlatShape.Fill(list, Outline(buffer, corners, radius * MathF.Min(progress, 1), placement), color, 0, Blur);
 
-        var outline = Outline(buffer, radius, placement);
+        var outline = Outline(buffer, corners, radius, placement);
         FlatShape.Fill(list, outline, color, 0, Blur);
         if (rimWidth > 0)
             FlatShape.Stroke(list, outline, rimColor, rimWidth, Blur);
     }
 
-    private Span<Vector2> Outline(Span<Vector2> corners, float reach, in Matrix4x4 placement)
+    /// <summary>
+    /// A mark far away or small on the screen needs fewer corners for a round edge: the software renderer pays for each
+    /// triangle, and a warning is drawn with hundreds.
+    /// </summary>
+    private int CornersFor(in Matrix4x4 placement)
+    {
+        if (IsOnCanvas)
+            return CircleCorners;
+        var pixels = radius * LargestScale(placement) * View.PixelsPerMetre(placement.Translation);
+        if (pixels <= Sag)
+            return FewestCorners;
+        var corners = MathF.Ceiling(MathF.PI / MathF.Acos(1 - Sag / pixels));
+        return (int)Math.Clamp(corners, FewestCorners, CircleCorners);
+    }
+
+    private Span<Vector2> Outline(Span<Vector2> corners, int circleCorners, float reach, in Matrix4x4 placement)
     {
         var count = 0;
         if (shape == DecalShape.Line)
@@ -74,14 +94,14 @@ public sealed class GroundDecal : Renderer
         else if (shape == DecalShape.Sector && angle < 360)
         {
             corners[count++] = Vector2.Zero;
-            var steps = Math.Max((int)(CircleCorners * angle / 360), 2);
+            var steps = Math.Max((int)(circleCorners * angle / 360), 2);
             for (var i = 0; i <= steps; i++)
                 corners[count++] = Bearing(angle * i / steps - angle / 2) * reach;
         }
         else
         {
-            for (var i = 0; i < CircleCorners; i++)
-                corners[count++] = Bearing(360f * i / CircleCorners) * reach;
+            for (var i = 0; i < circleCorners; i++)
+                corners[count++] = Bearing(360f * i / circleCorners) * reach;
         }
 
         foreach (ref var corner in corners[..count])

@@ -134,6 +134,39 @@ public class RenderSystemTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData(0.3f, 0, 12, 24)]
+    [InlineData(2, 30, 30, 46)]
+    [InlineData(40, 0, 48, 48)]
+    public void A_round_mark_has_as_many_corners_as_its_size_on_the_screen_needs(
+        float radius,
+        float z,
+        int fewest,
+        int most
+    )
+    {
+        var centre = new Vector3(1, 0, z);
+        var decal = new Node("mark") { Position = centre }.AddComponent<GroundDecal>(mark => mark.radius = radius);
+
+        var vertices = Rendering.BuildFrame().World.List.Vertices;
+
+        // The fill's edge has two rings of vertices, and the rim four; the rim's third lies on the circle.
+        var corners = vertices.Length / 6;
+        Assert.InRange(corners, fewest, most);
+        var onCircle = vertices.ToArray()[(2 * corners)..].Where((_, i) => i % 4 == 2).Select(v => v.Position).ToList();
+        for (var i = 0; i < corners; i++)
+        {
+            var (a, b) = (onCircle[i], onCircle[(i + 1) % corners]);
+            var arc = centre + Vector3.Normalize((a + b) / 2 - centre) * radius;
+            var sag = Vector2.Distance(
+                _camera.WorldToScreenPoint((a + b) / 2).XY(),
+                _camera.WorldToScreenPoint(arc).XY()
+            );
+            Assert.True(sag < 0.25f || corners == 48, $"A side falls {sag} pixels short of the circle.");
+        }
+        decal.Node.DestroyNow();
+    }
+
     private Probe Add(string name, Vector3 position = default, Node? parent = null) =>
         new Node(name, parent) { Position = position }.AddComponent<Probe>(probe => probe.Drawn = _drawn);
 
