@@ -8,29 +8,33 @@ namespace Velmora.Client.Combat.Agents;
 /// Files the agents of a run under squares of the ground, so that finding those near a point does not measure the way
 /// to every one: each agent keeps clear of its neighbours in every frame, and a crowd made that grow with its square.
 /// Agents are known in the order of the cats, the enemies and the neutrals, and are found in that order too. Each is
-/// filed anew when it has moved, before the next search.
+/// filed anew when it has moved, before the next search. The grid wraps around, so that it needs no bounds: agents far
+/// apart may share a square, and the distance weeds them out.
 /// </summary>
 internal sealed class AgentGrid(AdventureModel model) : IMoveListener
 {
     private const float CellSize = 1;
+    private const int Side = 64;
 
     /// <summary>Covers the rounding of the search's edges.</summary>
     private const float Slack = 0.01f;
 
     private readonly List<Entry> _agents = [];
     private readonly Dictionary<Node, int> _ranks = [];
-    private readonly Dictionary<(int X, int Z), List<int>> _cells = [];
+    private readonly List<int>?[] _cells = new List<int>?[Side * Side];
     private readonly List<int> _moved = [];
     private readonly List<int> _near = [];
     private (int Cats, int Enemies, int Neutrals) _versions = (-1, -1, -1);
+
+    /// <summary>The largest radius, as its size: a negative one reaches as far as its size does.</summary>
     private float _widest;
 
     /// <summary>False while an agent is listed twice, which the grid cannot answer for.</summary>
     private bool _isSound;
 
     /// <summary>
-    /// The ranks of the agents whose centres may lie within a distance of a point, plus the widest radius. False when a
-    /// walk through all of them is cheaper, or the only way.
+    /// The ranks of the agents whose centres may lie within a distance of a point plus the widest radius, in order. False
+    /// when a walk through all of them is cheaper, or the only way.
     /// </summary>
     public bool TryFind(Vector3 origin, float distance, out List<int> ranks)
     {
@@ -38,22 +42,30 @@ internal sealed class AgentGrid(AdventureModel model) : IMoveListener
         _near.Clear();
         Refresh();
         var reach = distance + _widest + Slack;
+
         // A negative distance still finds those whose radius outweighs it, squared as the walk squares it.
         if (!_isSound || distance < 0 || !float.IsFinite(reach) || !float.IsFinite(origin.X + origin.Z))
             return false;
 
         var (left, near) = CellOf(origin.X - reach, origin.Z - reach);
         var (right, far) = CellOf(origin.X + reach, origin.Z + reach);
-        if (((long)right - left + 1) * ((long)far - near + 1) > _agents.Count)
+        var (width, depth) = ((long)right - left + 1, (long)far - near + 1);
+        if (width > Side || depth > Side || width * depth > _agents.Count)
             return false;
 
+        var agents = Entries;
         for (var z = near; z <= far; z++)
         for (var x = left; x <= right; x++)
         {
-            if (_cells.TryGetValue((x, z), out var cell))
-                _near.AddRange(cell);
+            if (_cells[Index(x, z)] is not { } cell)
+                continue;
+            foreach (var rank in cell)
+            {
+                if (Vector3.DistanceSquared(agents[rank].Position, origin) <= reach * reach)
+                    _near.Add(rank);
+            }
         }
-        _near.Sort();
+        CollectionsMarshal.AsSpan(_near).Sort();
         return true;
     }
 
@@ -73,7 +85,7 @@ internal sealed class AgentGrid(AdventureModel model) : IMoveListener
     private static (int X, int Z) CellOf(float x, float z) =>
         ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
 
-    private static (int X, int Z) CellOf(CombatAgent agent) => CellOf(agent.Node.Position.X, agent.Node.Position.Z);
+    private static int Index(int x, int z) => (z & (Side - 1)) * Side + (x & (Side - 1));
 
     private void Refresh()
     {
@@ -89,12 +101,9 @@ internal sealed class AgentGrid(AdventureModel model) : IMoveListener
         {
             ref var entry = ref Entries[rank];
             entry.IsMoved = false;
-            var cell = CellOf(entry.Agent);
-            _widest = MathF.Max(_widest, entry.Agent.ColliderRadius);
-            if (cell == entry.Cell)
-                continue;
-            _cells[entry.Cell].Remove(rank);
-            File(rank, cell);
+            _widest = MathF.Max(_widest, MathF.Abs(entry.Agent.ColliderRadius));
+            _cells[entry.Cell]!.Remove(rank);
+            File(rank);
         }
         _moved.Clear();
     }
@@ -104,8 +113,8 @@ internal sealed class AgentGrid(AdventureModel model) : IMoveListener
         _agents.Clear();
         _ranks.Clear();
         _moved.Clear();
-        foreach (var cell in _cells.Values)
-            cell.Clear();
+        foreach (var cell in _cells)
+            cell?.Clear();
         _widest = 0;
         _isSound = true;
 
@@ -126,21 +135,24 @@ internal sealed class AgentGrid(AdventureModel model) : IMoveListener
         _isSound &= _ranks.TryAdd(agent.Node, rank);
         agent.Node.MoveListener = this;
         _agents.Add(new Entry(agent, isNeutral));
-        _widest = MathF.Max(_widest, agent.ColliderRadius);
-        File(rank, CellOf(agent));
+        _widest = MathF.Max(_widest, MathF.Abs(agent.ColliderRadius));
+        File(rank);
     }
 
-    private void File(int rank, (int X, int Z) cell)
+    /// <summary>Notes where it stands now, which is where it stands until it is told of a move.</summary>
+    private void File(int rank)
     {
-        Entries[rank].Cell = cell;
-        if (!_cells.TryGetValue(cell, out var agents))
-            _cells[cell] = agents = [];
-        agents.Add(rank);
+        ref var entry = ref Entries[rank];
+        entry.Position = entry.Agent.Node.Position;
+        var (x, z) = CellOf(entry.Position.X, entry.Position.Z);
+        entry.Cell = Index(x, z);
+        (_cells[entry.Cell] ??= []).Add(rank);
     }
 
     private record struct Entry(CombatAgent Agent, bool IsNeutral)
     {
-        public (int X, int Z) Cell;
+        public Vector3 Position;
+        public int Cell;
         public bool IsMoved;
     }
 }
