@@ -7,6 +7,9 @@ public sealed partial class AdventureModel
 {
     public const string BossTag = "Boss";
 
+    /// <summary>Where the agents of <see cref="AllAgents"/> stand, for searches near a point.</summary>
+    internal AgentGrid AgentGrid => field ??= new(this);
+
     public IEnumerable<CombatAgent> AllAgents => Cats.Concat(Enemies).Concat(Neutrals.OfType<CombatAgent>());
 
     /// <summary>The record of an agent that is a cat of either deck.</summary>

@@ -76,7 +76,7 @@ internal sealed class ContactFinder
 
             // What the trigger already touched counts only if it still does at the end of the way.
             var touch = new Collider.Touch(solid, solid.Life);
-            for (var step = trigger.Touches.Contains(touch) ? steps : 1; step <= steps; step++)
+            for (var step = Holds(trigger.Touches, touch) ? steps : 1; step <= steps; step++)
             {
                 var moved = shape with { Center = Vector3.Lerp(start, shape.Center, (float)step / steps) };
                 if (!moved.Overlaps(solid.Shape))
@@ -99,18 +99,32 @@ internal sealed class ContactFinder
                 _reports.Add(new Report(trigger, trigger.Life, touch, Phase.Exit));
         }
         foreach (var (_, touch) in _met)
-            _reports.Add(new Report(trigger, trigger.Life, touch, touches.Contains(touch) ? Phase.Stay : Phase.Enter));
+            _reports.Add(new Report(trigger, trigger.Life, touch, Holds(touches, touch) ? Phase.Stay : Phase.Enter));
 
         touches.Clear();
         foreach (var (_, touch) in _met)
             touches.Add(touch);
     }
 
+    // Touches compare by identity: the default comparison of colliders calls Equals on each, in every step of every trigger.
+    private static bool Holds(List<Collider.Touch> touches, Collider.Touch touch)
+    {
+        foreach (var held in touches)
+        {
+            if (IsSame(held, touch))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsSame(Collider.Touch one, Collider.Touch other) =>
+        ReferenceEquals(one.Other, other.Other) && one.Life == other.Life;
+
     private bool WasMet(Collider.Touch touch)
     {
         foreach (var met in _met)
         {
-            if (met.Touch == touch)
+            if (IsSame(met.Touch, touch))
                 return true;
         }
         return false;
@@ -119,7 +133,7 @@ internal sealed class ContactFinder
     private static void Deliver(Report report)
     {
         var other = report.Touch.Other;
-        if (ListenerNode(report.Trigger.Node) is not { } node || node == other.Node)
+        if (!report.IsCurrent || ListenerNode(report.Trigger.Node) is not { } node || node == other.Node)
             return;
 
         for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)

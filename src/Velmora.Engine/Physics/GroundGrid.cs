@@ -12,32 +12,40 @@ internal sealed class GroundGrid
     private const float CellSize = 2;
 
     private readonly int[] _heads = new int[Side * Side];
-    private readonly List<(int Item, int Next)> _entries = [];
-    private readonly List<int> _lastQuery = [];
     private readonly List<int> _found = [];
+
+    // Arrays rather than lists, since every query of every step walks them: entries are numbered from 1.
+    private (int Item, int Next)[] _entries = new (int, int)[64];
+    private int[] _lastQuery = new int[64];
+    private int _entryCount;
+    private int _itemCount;
     private int _query;
 
     public void Clear()
     {
         Array.Clear(_heads);
-        _entries.Clear();
-        _lastQuery.Clear();
+        Array.Clear(_lastQuery, 0, _itemCount);
+        _entryCount = 0;
+        _itemCount = 0;
         _query = 0;
     }
 
     /// <summary>Files a box. Boxes are numbered from 0 in the order they are added.</summary>
     public void Add(Vector3 min, Vector3 max)
     {
-        var item = _lastQuery.Count;
-        _lastQuery.Add(0);
+        var item = _itemCount++;
+        if (item == _lastQuery.Length)
+            Array.Resize(ref _lastQuery, item * 2);
         var (left, right) = Cells(min.X, max.X);
         var (near, far) = Cells(min.Z, max.Z);
         for (var z = near; z <= far; z++)
         for (var x = left; x <= right; x++)
         {
             ref var head = ref Head(x, z);
-            _entries.Add((item, head));
-            head = _entries.Count;
+            if (_entryCount == _entries.Length)
+                Array.Resize(ref _entries, _entryCount * 2);
+            _entries[_entryCount++] = (item, head);
+            head = _entryCount;
         }
     }
 
@@ -51,9 +59,10 @@ internal sealed class GroundGrid
         for (var z = near; z <= far; z++)
         for (var x = left; x <= right; x++)
         {
-            for (var entry = Head(x, z); entry != 0; entry = _entries[entry - 1].Next)
+            for (var entry = Head(x, z); entry != 0; )
             {
-                var item = _entries[entry - 1].Item;
+                var (item, next) = _entries[entry - 1];
+                entry = next;
                 if (_lastQuery[item] == _query)
                     continue;
                 _lastQuery[item] = _query;

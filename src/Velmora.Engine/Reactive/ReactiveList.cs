@@ -12,6 +12,9 @@ public class ReactiveList<T>() : Collection<T>(new List<T>())
     private Subject<Unit>? _reset;
     private Subject<int>? _count;
 
+    /// <summary>Counts up on every change, so that what was worked out from the items can tell when it is out of date.</summary>
+    public int Version { get; private set; }
+
     public Observable<(int Index, T Value)> ObserveAdd() => _added ??= new();
 
     public Observable<(int Index, T Value)> ObserveRemove() => _removed ??= new();
@@ -29,6 +32,7 @@ public class ReactiveList<T>() : Collection<T>(new List<T>())
     protected override void InsertItem(int index, T item)
     {
         base.InsertItem(index, item);
+        Version++;
         _added?.OnNext((index, item));
         _count?.OnNext(Count);
     }
@@ -37,6 +41,7 @@ public class ReactiveList<T>() : Collection<T>(new List<T>())
     {
         var item = this[index];
         base.RemoveItem(index);
+        Version++;
         _removed?.OnNext((index, item));
         _count?.OnNext(Count);
     }
@@ -45,6 +50,7 @@ public class ReactiveList<T>() : Collection<T>(new List<T>())
     {
         var old = this[index];
         base.SetItem(index, item);
+        Version++;
         _replaced?.OnNext((index, old, item));
     }
 
@@ -52,6 +58,7 @@ public class ReactiveList<T>() : Collection<T>(new List<T>())
     {
         var hadItems = Count > 0;
         base.ClearItems();
+        Version++;
         _reset?.OnNext(Unit.Default);
         if (hadItems)
             _count?.OnNext(0);

@@ -80,6 +80,9 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Told when the node's place in the world may have changed.</summary>
+    public IMoveListener? MoveListener { get; set; }
+
     /// <summary>Differs from an earlier reading whenever the node has moved in the world since.</summary>
     public int TransformVersion
     {
@@ -128,6 +131,7 @@ public sealed partial class Node
         if (_stale)
             return;
         _stale = true;
+        MoveListener?.OnMoved(this);
         foreach (var child in ChildSpan)
             child.InvalidateTransform();
     }

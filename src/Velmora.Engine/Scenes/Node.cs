@@ -57,10 +57,10 @@ public sealed partial class Node : Entity
 
     public int SiblingIndex
     {
-        get => Siblings?.IndexOf(this) ?? 0;
+        get => Siblings is { } siblings ? IndexAmong(siblings) : 0;
         set
         {
-            if (Siblings is not { } siblings || !siblings.Remove(this))
+            if (Siblings is not { } siblings || !LeaveSiblings())
                 return;
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             Parent?.Notify(StepKind.ChildrenChanged);
@@ -94,7 +94,7 @@ public sealed partial class Node : Entity
 
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         var previous = Parent;
-        Siblings?.Remove(this);
+        LeaveSiblings();
         Parent = parent;
         Siblings?.Add(this);
         InvalidateTransform();
@@ -141,7 +141,7 @@ public sealed partial class Node : Entity
         IsDying = true;
         RefreshActivation();
         DestroySubtree();
-        Siblings?.Remove(this);
+        LeaveSiblings();
         Parent?.Notify(StepKind.ChildrenChanged);
     }
 
@@ -166,6 +166,26 @@ public sealed partial class Node : Entity
         IsHeld = false;
         RefreshActivation();
         Parent?.Notify(StepKind.ChildrenChanged);
+    }
+
+    private bool LeaveSiblings()
+    {
+        if (Siblings is not { } siblings || IndexAmong(siblings) is not (>= 0 and var index))
+            return false;
+        siblings.RemoveAt(index);
+        return true;
+    }
+
+    // By identity: a search through Equals reads every sibling from memory, and a fight spawns thousands of them.
+    private int IndexAmong(List<Node> siblings)
+    {
+        var span = CollectionsMarshal.AsSpan(siblings);
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (ReferenceEquals(span[i], this))
+                return i;
+        }
+        return -1;
     }
 
     private void DestroySubtree()

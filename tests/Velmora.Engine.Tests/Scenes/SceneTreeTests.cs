@@ -110,6 +110,43 @@ public sealed class SceneTreeTests : EngineTest
         Assert.Equal(Vector3.Zero, Vector3.Zero.Normalized());
     }
 
+    [Fact]
+    public void Siblings_keep_their_order_when_one_leaves_or_moves()
+    {
+        var parent = new Node("Parent");
+        var children = Enumerable.Range(0, 5).Select(i => new Node($"{i}", parent)).ToList();
+
+        children[1].SetParent(null);
+        children[3].DestroyNow();
+        children[4].SetAsFirstSibling();
+
+        Assert.Equal(["4", "0", "2"], parent.Children.Select(child => child.Name));
+        Assert.Equal(1, children[0].SiblingIndex);
+        Assert.Equal(-1, children[3].SiblingIndex);
+    }
+
+    [Fact]
+    public void A_move_listener_hears_of_its_nodes_moves_and_its_ancestors_until_it_reads_the_place()
+    {
+        var parent = new Node("Parent");
+        var child = new Node("Child", parent);
+        var listener = new MoveCounter();
+        child.MoveListener = listener;
+        _ = child.Position;
+
+        parent.Position = new(1, 0, 0);
+        child.LocalPosition = new(0, 0, 1);
+        Assert.Equal(1, listener.Moves);
+
+        Assert.Equal(new(1, 0, 1), child.Position);
+        child.SetParent(null);
+        Assert.Equal(2, listener.Moves);
+
+        _ = child.Position;
+        parent.Position = Vector3.Zero;
+        Assert.Equal(2, listener.Moves);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{actual} is not {expected}");
 
@@ -117,6 +154,13 @@ public sealed class SceneTreeTests : EngineTest
     private sealed class Link
     {
         public Node? Target;
+    }
+
+    private sealed class MoveCounter : IMoveListener
+    {
+        public int Moves { get; private set; }
+
+        public void OnMoved(Node node) => Moves++;
     }
 
     private sealed class Probe : Component

@@ -63,6 +63,19 @@ public partial class CombatAgent
     public override void GetOverlappingAgents<T>(Vector3 origin, float distance, List<T> found)
     {
         found.Clear();
+        if (adventureModel.AgentGrid.TryFind(origin, distance, out var near))
+        {
+            foreach (var rank in near)
+            {
+                if (
+                    adventureModel.AgentGrid.AgentAt(rank) is var (agent, isNeutral)
+                    && !(isNeutral && agent.IsDestroyed)
+                )
+                    Consider(agent);
+            }
+            return;
+        }
+
         foreach (var agent in adventureModel.Cats)
             Consider(agent);
         foreach (var agent in adventureModel.Enemies)
