@@ -120,7 +120,7 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
         return result.Task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Runs work on the window's thread the next time that it waits for the game.</summary>
+    /// <summary>Runs work on the window's thread the next time that it waits for the game; a failure is logged.</summary>
     /// <exception cref="InvalidOperationException">The window has closed.</exception>
     public void Post(Action work)
     {
@@ -214,7 +214,7 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
                     return frame;
                 }
             }
-            work();
+            Run(work);
         }
     }
 
@@ -243,11 +243,27 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
                     break;
                 }
             }
-            work();
+            Run(work);
         }
         _thread.Join();
         _thread = null;
         _hasStopped = true;
+    }
+
+    /// <summary>
+    /// Nobody waits to hear how posted work went: were it to throw here, it would leave the game unjoined as the
+    /// process ends, in the middle of its save, and take the place of the failure that brought the window down.
+    /// </summary>
+    private static void Run(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private void ThrowFailure()
