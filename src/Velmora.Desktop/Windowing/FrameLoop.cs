@@ -73,6 +73,8 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
             return false;
         }
 
+        // The frame was laid out for the size that the last exchange told the game, which a resize since may have changed.
+        var builtFor = game.Device.Display.Size;
         var hasFocus = window.Exchange(game.Device);
         Speaker?.Play(game.Sounds);
         if (game.QuitRequested || window.CloseRequested)
@@ -87,7 +89,7 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
             _mayStep = true;
             Monitor.PulseAll(_gate);
         }
-        window.Present(frame);
+        window.Present(frame, builtFor);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -115,15 +116,26 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Shows a frame and waits for the next one's turn.</summary>
-    public void Present(Frame frame)
+    /// <param name="frame">What to show.</param>
+    /// <param name="builtFor">
+    /// The size that the frame was laid out for, when the window may have been resized since: such a frame is shown at
+    /// that size in the window's middle rather than stretched, until the next one fits again.
+    /// </param>
+    public void Present(Frame frame, Vector2? builtFor = null)
     {
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
         {
             var whole = new Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            if (whole != Viewport)
-                Painter.Paint(_backdrop.Around(Viewport, whole), whole);
-            Painter.Paint(frame, Viewport);
+            var viewport = Viewport;
+            if (builtFor is { } size && size != viewport.Size)
+            {
+                var (width, height) = ((int)size.X, (int)size.Y);
+                viewport = new((whole.Width - width) / 2, (whole.Height - height) / 2, width, height);
+            }
+            if (whole != viewport)
+                Painter.Paint(_backdrop.Around(viewport, whole), whole);
+            Painter.Paint(frame, viewport);
         }
         Raylib.EndDrawing();
     }
