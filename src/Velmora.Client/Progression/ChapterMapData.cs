@@ -27,8 +27,10 @@ public sealed class ChapterMapData : IDisposable
         {
             var row = chapters.Find(row => row.Chapter == index);
             CurrentChapter = row is null ? null : model.User.Chapters.GetOrCreate(row.Id);
-            Preferences.SetInt(PKEY_CHAPTER, index);
         });
+
+        // The page read at opening is found the same way next time, so only a turn is worth writing the file for.
+        ChapterIndex.Skip(1).Subscribe(index => Preferences.SetInt(PKEY_CHAPTER, index));
     }
 
     /// <summary>Null on the coming-soon page.</summary>

@@ -93,9 +93,19 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     }
 
     // The rows, buttons and cards that a popup makes on opening come from templates that it names in its fields, and
-    // building one of those cost the first opening as much as the popup's own.
+    // building one of those cost the first opening as much as the popup's own. Those it shows at once it builds as it
+    // opens; the others, such as the buttons of pages not yet turned to, are built one a frame afterwards, so that the
+    // opening frame does not pay for them.
     private void KeepPieces(string address)
     {
+        var pieces = new Queue<string>(PiecesOf(address));
+        if (pieces.Count > 0)
+            Frames.Update.Skip(1).Take(pieces.Count).Subscribe(_ => KeepTemplate(pieces.Dequeue()));
+    }
+
+    private static List<string> PiecesOf(string address)
+    {
+        var pieces = new List<string>();
         var template = AssetSystem.Current.Library.Get<Node>(address);
         foreach (var node in template.SelfAndDescendants())
         foreach (var component in node.ComponentSpan)
@@ -106,8 +116,9 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
                 && field.Get(component) is AssetReference { Key: { } key }
                 && key.EndsWith(Addresses.Template, StringComparison.Ordinal)
             )
-                KeepTemplate(key);
+                pieces.Add(key);
         }
+        return pieces;
     }
 
     private static InvalidOperationException MissingTemplate<T>() =>
