@@ -16,17 +16,18 @@ public sealed class FramePainter : IDisposable
     private RenderTexture2D _smallWorld;
     private ShaderFeatures? _features;
 
-    /// <summary>Draws a frame into part of the window.</summary>
-    public void Paint(Frame frame, Viewport viewport) => Paint(frame, viewport, 0);
+    /// <summary>Draws a frame into part of the window, with its draw calls arranged already if they are given.</summary>
+    public void Paint(Frame frame, Viewport viewport, FrameBatches? batches = null) =>
+        Paint(frame, viewport, 0, batches);
 
     /// <summary>Draws a list whose space is the viewport's pixels over what is in the window.</summary>
-    public void Paint(DrawList list, Viewport viewport) => Draw(list, PixelsToClip(viewport), viewport);
+    public void Paint(DrawList list, Viewport viewport) => Draw(list, PixelsToClip(viewport.Size), viewport);
 
     /// <summary>Draws a frame off screen, at any size. Returns its pixels as red, green, blue, alpha, top row first.</summary>
     public unsafe byte[] Photograph(Frame frame, int width, int height)
     {
         var target = Raylib.LoadRenderTexture(width, height);
-        Paint(frame, new Viewport(0, 0, width, height), target.Id);
+        Paint(frame, new Viewport(0, 0, width, height), target.Id, null);
         var read = Rlgl.ReadScreenPixels(width, height);
         var pixels = new ReadOnlySpan<byte>(read, width * height * 4).ToArray();
         Raylib.MemFree(read);
@@ -43,7 +44,7 @@ public sealed class FramePainter : IDisposable
         _shaders.Dispose();
     }
 
-    private void Paint(Frame frame, Viewport viewport, uint framebuffer)
+    private void Paint(Frame frame, Viewport viewport, uint framebuffer, FrameBatches? batches)
     {
         _textures.BeginFrame();
         DevelopStills(frame.Screen);
@@ -55,9 +56,15 @@ public sealed class FramePainter : IDisposable
         if (isSmall)
             StretchSmallWorld(viewport);
         else
-            DrawWorld(frame.World, frame.World.WorldToClip, viewport);
+            DrawWorld(
+                frame.World,
+                frame.World.WorldToClip,
+                viewport,
+                batches is { HasWorld: true } ? batches.World : null
+            );
 
-        Paint(frame.Screen, viewport);
+        var screen = batches?.ScreenSize == viewport.Size ? batches.Screen : null;
+        Draw(frame.Screen, PixelsToClip(viewport.Size), viewport, arranged: screen);
         _textures.EndFrame();
     }
 
@@ -90,7 +97,7 @@ public sealed class FramePainter : IDisposable
     {
         _stretch.Clear();
         _stretch.AddQuad(null, Vector2.Zero, viewport.Size, Vector2.UnitY, Vector2.UnitX, Color.White);
-        Draw(_stretch, PixelsToClip(viewport), viewport, _smallWorld.Texture.Id);
+        Draw(_stretch, PixelsToClip(viewport.Size), viewport, _smallWorld.Texture.Id);
     }
 
     private void DrawWorldToTexture(WorldPicture world, RenderTexture2D target)
@@ -105,7 +112,7 @@ public sealed class FramePainter : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    private void DrawWorld(WorldPicture world, Matrix4x4 toClip, Viewport viewport)
+    private void DrawWorld(WorldPicture world, Matrix4x4 toClip, Viewport viewport, DrawBatcher? arranged = null)
     {
         var background = Color32.From(world.Background);
         Rlgl.EnableScissorTest();
@@ -113,26 +120,34 @@ public sealed class FramePainter : IDisposable
         Rlgl.ClearColor(background.R, background.G, background.B, 255);
         Rlgl.ClearScreenBuffers();
         Rlgl.DisableScissorTest();
-        Draw(world.List, toClip, viewport);
+        Draw(world.List, toClip, viewport, arranged: arranged);
     }
 
-    private void Draw(DrawList list, Matrix4x4 toClip, Viewport viewport, uint? onlyTexture = null)
+    private void Draw(
+        DrawList list,
+        Matrix4x4 toClip,
+        Viewport viewport,
+        uint? onlyTexture = null,
+        DrawBatcher? arranged = null
+    )
     {
-        _batcher.Arrange(list, toClip);
-        if (_batcher.Indices.IsEmpty)
+        var batcher = arranged ?? _batcher;
+        if (arranged is null)
+            _batcher.Arrange(list, toClip);
+        if (batcher.Indices.IsEmpty)
             return;
 
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableScissorTest();
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
-        _stream.Upload(list.Vertices, _batcher.Indices);
+        _stream.Upload(list.Vertices, batcher.Indices);
 
         // The window library, or another list's matrix, may have come in between.
         _features = null;
 
         var whole = new ScreenClip(0, 0, viewport.Width, viewport.Height);
-        foreach (var command in _batcher.Commands)
+        foreach (var command in batcher.Commands)
         {
             var clip = command.Clip.Intersect(whole);
             if (command.IndexCount == 0 || clip.IsEmpty)
@@ -195,6 +210,6 @@ public sealed class FramePainter : IDisposable
     }
 
     // Depth is flattened: a widget that is turned out of the screen's plane must not be cut off.
-    private static Matrix4x4 PixelsToClip(Viewport viewport) =>
-        Matrix4x4.CreateScale(2f / viewport.Width, 2f / viewport.Height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
+    internal static Matrix4x4 PixelsToClip(Vector2 size) =>
+        Matrix4x4.CreateScale(2f / size.X, 2f / size.Y, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
 }

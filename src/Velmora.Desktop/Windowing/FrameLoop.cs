@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using Velmora.Desktop.Graphics;
 using Velmora.Desktop.Services;
 using Velmora.Engine.Diagnostics;
 using Velmora.Engine.Platform;
@@ -21,6 +22,9 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
 
     /// <summary>One is drawn while the game fills the other.</summary>
     private readonly Frame[] _frames = [new(), new()];
+
+    /// <summary>Each frame's draw calls, which the game's thread arranges so that the window's only draws them.</summary>
+    private readonly FrameBatches[] _batches = [new(), new()];
 
     private readonly object _gate = new();
     private readonly Queue<Action> _windowWork = new();
@@ -89,7 +93,7 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
             _mayStep = true;
             Monitor.PulseAll(_gate);
         }
-        window.Present(frame, builtFor);
+        window.Present(frame, builtFor, _batches[Array.IndexOf(_frames, frame)]);
         return true;
     }
 
@@ -159,6 +163,7 @@ public sealed class FrameLoop(GameWindow window) : IDisposable
             for (var next = 0; ; next = 1 - next)
             {
                 game.BuildFrame(_frames[next]);
+                _batches[next].Arrange(_frames[next], game.Device.Display.Size);
                 bool hasFocus;
                 lock (_gate)
                 {

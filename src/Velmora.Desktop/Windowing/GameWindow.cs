@@ -121,7 +121,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// The size that the frame was laid out for, when the window may have been resized since: such a frame is shown at
     /// that size in the window's middle rather than stretched, until the next one fits again.
     /// </param>
-    public void Present(Frame frame, Vector2? builtFor = null)
+    /// <param name="batches">The frame's draw calls, if they were arranged where it was built.</param>
+    public void Present(Frame frame, Vector2? builtFor = null, FrameBatches? batches = null)
     {
         Raylib.BeginDrawing();
         if (!Raylib.IsWindowMinimized())
@@ -135,7 +136,7 @@ public sealed unsafe class GameWindow : IDisposable
             }
             if (whole != viewport)
                 Painter.Paint(_backdrop.Around(viewport, whole), whole);
-            Painter.Paint(frame, viewport);
+            Painter.Paint(frame, viewport, batches);
         }
         Raylib.EndDrawing();
     }
