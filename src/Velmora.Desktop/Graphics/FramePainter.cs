@@ -147,11 +147,20 @@ public sealed class FramePainter : IDisposable
         _features = null;
 
         var whole = new ScreenClip(0, 0, viewport.Width, viewport.Height);
+        var isFloorSent = false;
         foreach (var command in batcher.Commands)
         {
             var clip = command.Clip.Intersect(whole);
             if (command.IndexCount == 0 || clip.IsEmpty)
                 continue;
+
+            // A software driver fills pixels only once it is handed them. Handed the floor and the solids, it fills them
+            // while the many small draws of the upright figures are still being sent.
+            if (command.Depth == DepthMode.Test && !isFloorSent)
+            {
+                DriverQueue.Flush();
+                isFloorSent = true;
+            }
 
             Rlgl.Scissor(
                 viewport.X + clip.Left,
