@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using R3;
 using Velmora.Engine.Assets;
@@ -10,6 +11,10 @@ namespace Velmora.Engine.Templates;
 public sealed class FieldReader
 {
     private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DoNotWrapExceptions;
+
+    // Asked for every value of every template, and the answers never change.
+    private static readonly ConcurrentDictionary<Type, bool> ReadsOwnForm = new();
+    private static readonly ConcurrentDictionary<(string Method, Type Argument), MethodInfo> Made = new();
 
     private readonly AssetLibrary _library;
     private readonly NodeFinder? _nodes;
@@ -146,7 +151,7 @@ public sealed class FieldReader
             return type.IsInstanceOfType(data) ? data : throw data.Fault($"expected a {type.Name}");
         if (Nullable.GetUnderlyingType(type) is { } underlying)
             return data.IsNull ? null : Read(underlying, data);
-        if (type.GetInterfaces().Any(face => Is(face, typeof(IDataValue<>)) && face.GenericTypeArguments[0] == type))
+        if (ReadsOwnForm.GetOrAdd(type, HasOwnForm))
             return Call(nameof(ReadOwnForm), type, data, this);
         if (data.IsNull && type == typeof(AssetReference))
             return default(AssetReference);
@@ -270,13 +275,17 @@ public sealed class FieldReader
         }
     }
 
+    private static bool HasOwnForm(Type type) =>
+        type.GetInterfaces().Any(face => Is(face, typeof(IDataValue<>)) && face.GenericTypeArguments[0] == type);
+
     private static bool Is(Type type, Type definition) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static object? Call(string method, Type argument, params object?[] arguments) =>
-        typeof(FieldReader)
-            .GetMethod(method, Hidden)!
-            .MakeGenericMethod(argument)
+        Made.GetOrAdd(
+                (method, argument),
+                static made => typeof(FieldReader).GetMethod(made.Method, Hidden)!.MakeGenericMethod(made.Argument)
+            )
             .Invoke(null, Hidden, null, arguments, null);
 
     private static T ReadOwnForm<T>(DataNode data, FieldReader reader)
