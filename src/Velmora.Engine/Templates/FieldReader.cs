@@ -57,12 +57,15 @@ public sealed class FieldReader
             if (members.Find(entry.Key) is { } member)
             {
                 written.Add(member);
-                Attempt(
-                    faults,
-                    $"{type.Name}.{member.Name}",
-                    entry.Location,
-                    () => SetMember(target, member, entry.Value)
-                );
+                // Every field of every template comes through here, so its name is only spelt out for a fault.
+                try
+                {
+                    SetMember(target, member, entry.Value);
+                }
+                catch (Exception error)
+                {
+                    Note(faults, $"{type.Name}.{member.Name}", entry.Location, error);
+                }
             }
             else
             {
@@ -72,8 +75,16 @@ public sealed class FieldReader
         }
         foreach (var member in members.All)
         {
-            if ((member.IsNode || member.IsRequired) && !written.Contains(member))
-                Attempt(faults, $"{type.Name}.{member.Name}", map.Location, () => BindUnwritten(target, member, map));
+            if (!(member.IsNode || member.IsRequired) || written.Contains(member))
+                continue;
+            try
+            {
+                BindUnwritten(target, member, map);
+            }
+            catch (Exception error)
+            {
+                Note(faults, $"{type.Name}.{member.Name}", map.Location, error);
+            }
         }
         if (faults.Count > 0)
             throw new ContentException(faults) { NamesField = true };
@@ -86,15 +97,21 @@ public sealed class FieldReader
         {
             step();
         }
-        catch (ContentException error)
-        {
-            var prefix = error.NamesField ? "" : $"{field}: ";
-            faults.AddRange(error.Faults.Select(fault => fault with { Message = prefix + fault.Message }));
-        }
         catch (Exception error)
         {
-            faults.Add(new(location, $"{field}: {error.Message}"));
+            Note(faults, field, location, error);
         }
+    }
+
+    private static void Note(List<ContentFault> faults, string field, SourceLocation location, Exception error)
+    {
+        if (error is ContentException content)
+        {
+            var prefix = content.NamesField ? "" : $"{field}: ";
+            faults.AddRange(content.Faults.Select(fault => fault with { Message = prefix + fault.Message }));
+        }
+        else
+            faults.Add(new(location, $"{field}: {error.Message}"));
     }
 
     /// <summary>Fills an object through its own parser when it has one.</summary>
