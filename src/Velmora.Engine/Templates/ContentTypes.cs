@@ -12,6 +12,7 @@ namespace Velmora.Engine.Templates;
 internal static class ContentTypes
 {
     private static readonly ConcurrentDictionary<Assembly, Type[]> TypesOf = new();
+    private static readonly ConcurrentDictionary<Type, string> Suffixes = new();
     private static readonly Lock Gate = new();
     private static Index? _index;
 
@@ -43,7 +44,9 @@ internal static class ContentTypes
     public static Type? AssetOfSuffix(string suffix) => Current.AssetKinds.GetValueOrDefault(suffix);
 
     /// <summary>The suffix that an address may leave out where an asset of this type is expected.</summary>
-    public static string SuffixOf(Type type)
+    public static string SuffixOf(Type type) => Suffixes.GetOrAdd(type, FindSuffix);
+
+    private static string FindSuffix(Type type)
     {
         if (type == typeof(Node) || type.IsAssignableTo(typeof(Component)))
             return Addresses.Template;
@@ -60,12 +63,15 @@ internal static class ContentTypes
     /// <summary>Finds a subclass by its name, or by the end of its full name where several share one.</summary>
     public static Type Subclass(Type expected, string name, SourceLocation location)
     {
-        var found = Current.ByName[name[(name.LastIndexOf('.') + 1)..]].Where(expected.IsAssignableFrom).ToList();
+        var index = Current;
+        if (index.Chosen.TryGetValue((expected, name), out var known))
+            return known;
+        var found = index.ByName[name[(name.LastIndexOf('.') + 1)..]].Where(expected.IsAssignableFrom).ToList();
         if (name.Contains('.'))
             found.RemoveAll(type => !FullName(type).EndsWith("." + name, StringComparison.OrdinalIgnoreCase));
         return found.Count switch
         {
-            1 => found[0],
+            1 => index.Chosen[(expected, name)] = found[0],
             0 => throw new ContentException(location, $"there is no {expected.Name} called '{name}'"),
             _ => throw new ContentException(location, $"'{name}' may be {string.Join(" or ", found.Select(FullName))}"),
         };
@@ -100,6 +106,9 @@ internal static class ContentTypes
         }
 
         public ILookup<string, Type> ByName { get; }
+
+        /// <summary>The names already found, as every component of every template is looked up by its name.</summary>
+        public ConcurrentDictionary<(Type Expected, string Name), Type> Chosen { get; } = new();
         public Dictionary<string, Type> NodeKeys { get; } = [];
         public Dictionary<string, Type> AssetKinds { get; } = [];
 

@@ -9,6 +9,10 @@ internal sealed class DataMembers
 {
     private static readonly ConcurrentDictionary<Type, DataMembers> Known = new();
 
+    // Every field of every component of a template is looked up here, so a search through the list adds up.
+    private readonly Dictionary<string, DataMember> _byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DataMember> _byKey = new(StringComparer.OrdinalIgnoreCase);
+
     private DataMembers(Type type)
     {
         var members = TemplateFields.Of(type).Select(field => field.Member);
@@ -24,6 +28,11 @@ internal sealed class DataMembers
         var nullability = new NullabilityInfoContext();
         All = [.. members.Select(member => new DataMember(member, nullability))];
         Main = All.LastOrDefault(member => member.IsMain);
+        foreach (var member in All)
+        {
+            _byName.TryAdd(member.Name, member);
+            _byKey.TryAdd(member.Key, member);
+        }
     }
 
     public IReadOnlyList<DataMember> All { get; }
@@ -31,9 +40,7 @@ internal sealed class DataMembers
 
     public static DataMembers Of(Type type) => Known.GetOrAdd(type, static type => new DataMembers(type));
 
-    public DataMember? Find(string key) =>
-        All.FirstOrDefault(member => member.Name == key)
-        ?? All.FirstOrDefault(member => member.Key.Equals(key, StringComparison.OrdinalIgnoreCase));
+    public DataMember? Find(string key) => _byName.GetValueOrDefault(key) ?? _byKey.GetValueOrDefault(key);
 
     private static bool IsSettable(MemberInfo member) =>
         member switch

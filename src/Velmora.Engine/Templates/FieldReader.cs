@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using R3;
 using Velmora.Engine.Assets;
@@ -10,6 +11,10 @@ namespace Velmora.Engine.Templates;
 public sealed class FieldReader
 {
     private const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DoNotWrapExceptions;
+
+    // Asked for every value of every template, and the answers never change.
+    private static readonly ConcurrentDictionary<Type, bool> ReadsOwnForm = new();
+    private static readonly ConcurrentDictionary<(string Method, Type Argument), MethodInfo> Made = new();
 
     private readonly AssetLibrary _library;
     private readonly NodeFinder? _nodes;
@@ -52,12 +57,15 @@ public sealed class FieldReader
             if (members.Find(entry.Key) is { } member)
             {
                 written.Add(member);
-                Attempt(
-                    faults,
-                    $"{type.Name}.{member.Name}",
-                    entry.Location,
-                    () => SetMember(target, member, entry.Value)
-                );
+                // Every field of every template comes through here, so its name is only spelt out for a fault.
+                try
+                {
+                    SetMember(target, member, entry.Value);
+                }
+                catch (Exception error)
+                {
+                    Note(faults, $"{type.Name}.{member.Name}", entry.Location, error);
+                }
             }
             else
             {
@@ -67,8 +75,16 @@ public sealed class FieldReader
         }
         foreach (var member in members.All)
         {
-            if ((member.IsNode || member.IsRequired) && !written.Contains(member))
-                Attempt(faults, $"{type.Name}.{member.Name}", map.Location, () => BindUnwritten(target, member, map));
+            if (!(member.IsNode || member.IsRequired) || written.Contains(member))
+                continue;
+            try
+            {
+                BindUnwritten(target, member, map);
+            }
+            catch (Exception error)
+            {
+                Note(faults, $"{type.Name}.{member.Name}", map.Location, error);
+            }
         }
         if (faults.Count > 0)
             throw new ContentException(faults) { NamesField = true };
@@ -81,15 +97,21 @@ public sealed class FieldReader
         {
             step();
         }
-        catch (ContentException error)
-        {
-            var prefix = error.NamesField ? "" : $"{field}: ";
-            faults.AddRange(error.Faults.Select(fault => fault with { Message = prefix + fault.Message }));
-        }
         catch (Exception error)
         {
-            faults.Add(new(location, $"{field}: {error.Message}"));
+            Note(faults, field, location, error);
         }
+    }
+
+    private static void Note(List<ContentFault> faults, string field, SourceLocation location, Exception error)
+    {
+        if (error is ContentException content)
+        {
+            var prefix = content.NamesField ? "" : $"{field}: ";
+            faults.AddRange(content.Faults.Select(fault => fault with { Message = prefix + fault.Message }));
+        }
+        else
+            faults.Add(new(location, $"{field}: {error.Message}"));
     }
 
     /// <summary>Fills an object through its own parser when it has one.</summary>
@@ -146,7 +168,7 @@ public sealed class FieldReader
             return type.IsInstanceOfType(data) ? data : throw data.Fault($"expected a {type.Name}");
         if (Nullable.GetUnderlyingType(type) is { } underlying)
             return data.IsNull ? null : Read(underlying, data);
-        if (type.GetInterfaces().Any(face => Is(face, typeof(IDataValue<>)) && face.GenericTypeArguments[0] == type))
+        if (ReadsOwnForm.GetOrAdd(type, HasOwnForm))
             return Call(nameof(ReadOwnForm), type, data, this);
         if (data.IsNull && type == typeof(AssetReference))
             return default(AssetReference);
@@ -270,13 +292,17 @@ public sealed class FieldReader
         }
     }
 
+    private static bool HasOwnForm(Type type) =>
+        type.GetInterfaces().Any(face => Is(face, typeof(IDataValue<>)) && face.GenericTypeArguments[0] == type);
+
     private static bool Is(Type type, Type definition) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     private static object? Call(string method, Type argument, params object?[] arguments) =>
-        typeof(FieldReader)
-            .GetMethod(method, Hidden)!
-            .MakeGenericMethod(argument)
+        Made.GetOrAdd(
+                (method, argument),
+                static made => typeof(FieldReader).GetMethod(made.Method, Hidden)!.MakeGenericMethod(made.Argument)
+            )
             .Invoke(null, Hidden, null, arguments, null);
 
     private static T ReadOwnForm<T>(DataNode data, FieldReader reader)

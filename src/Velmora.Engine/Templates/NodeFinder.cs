@@ -78,11 +78,24 @@ internal sealed class NodeFinder(IReadOnlyDictionary<Node, string> files)
 
     private object? Best(IEnumerable<Node> candidates, Type type, SourceLocation use)
     {
-        var best = candidates
-            .Where(node => Part(node, type) is not null)
-            .GroupBy(node => (IsForeign: files.GetValueOrDefault(node, use.File) != use.File, Depth: Depth(node)))
-            .MinBy(group => group.Key)
-            ?.ToList();
+        // The file's own nodes before a nested template's, then the shallowest: those that tie are ambiguous.
+        List<Node>? best = null;
+        var (bestIsForeign, bestDepth) = (false, 0);
+        foreach (var node in candidates)
+        {
+            if (Part(node, type) is null)
+                continue;
+            var isForeign = files.GetValueOrDefault(node, use.File) != use.File;
+            var depth = Depth(node);
+            var order =
+                best is null ? -1
+                : isForeign != bestIsForeign ? (isForeign ? 1 : -1)
+                : depth.CompareTo(bestDepth);
+            if (order < 0)
+                (best, bestIsForeign, bestDepth) = ([node], isForeign, depth);
+            else if (order == 0)
+                best!.Add(node);
+        }
         return best switch
         {
             null => null,

@@ -13,7 +13,7 @@ internal sealed class ContentFiles
     private readonly string _remoteFolder;
     private readonly byte[] _archive;
     private readonly string _archiveTag;
-    private readonly Lazy<SheetContainer> _sheets;
+    private readonly SheetContainer _sheets;
 
     public ContentFiles(string folder)
     {
@@ -28,10 +28,13 @@ internal sealed class ContentFiles
             throw new ServerStartException($"The game server finds no packed content in {folder}.", failure);
         }
         _archiveTag = $"\"{Convert.ToHexStringLower(SHA256.HashData(_archive))}\"";
-        _sheets = new Lazy<SheetContainer>(LoadSheets);
+
+        // Read as the server starts rather than at the first request that needs the rules: that came in the middle of
+        // signing up, where reading them beside the screen in use cost it a collection of their garbage.
+        _sheets = LoadSheets();
     }
 
-    public SheetContainer Sheets => _sheets.Value;
+    public SheetContainer Sheets => _sheets;
 
     public async Task ServeAsync(HttpContext context)
     {

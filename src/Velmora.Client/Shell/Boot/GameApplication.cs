@@ -12,5 +12,9 @@ public static class GameApplication
         var config = new Config(ConfigAsset.Load(configName ?? ConfigAsset.ProductionConfigFile), serverUrl);
         SceneLoader.Current.StartApplication(new RuntimeInstaller(config).InstallBindings);
         AssetSystem.Current.LoadScene(SceneKeys.PreLoading);
+
+        // All that the start has built is young, and the start screen's first collection would copy it while the player
+        // watches: age it before the first frame, where it costs a little of the start.
+        GC.Collect();
     }
 }

@@ -55,16 +55,24 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
         await Wait.Until(() => transitionPopup.IsShowing);
         await Wait.RealSeconds(transitionPopup.Get()!.appearAnimationTime);
 
-        while (_taskQueue.TryDequeue(out var job))
+        do
         {
-            var run = Run(job);
-            await run.ConfigureAwait(
-                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
-            );
+            while (_taskQueue.TryDequeue(out var job))
+            {
+                var run = Run(job);
+                await run.ConfigureAwait(
+                    ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+                );
 
-            // The caller resumes inside this line, so a job that it queues next joins the same showing.
-            job.Outcome.SetFromTask(run);
-        }
+                // The caller resumes inside this line, so a job that it queues next joins the same showing.
+                job.Outcome.SetFromTask(run);
+            }
+
+            // All that the jobs have just built is young, and the first collection after the loading screen would copy
+            // it while the player watches. Aged here, a frame before the screen starts to hide, nobody feels it.
+            GC.Collect();
+            await Wait.NextFrame();
+        } while (_taskQueue.Count > 0);
 
         transitionPopup.Hide();
         IsShowing = false;
