@@ -18,6 +18,7 @@ public sealed partial class ParticleEmitter
         var random = Runtime.Current.System<ParticleRandom>().Generator;
         for (var i = 0; i < count; i++)
             _particles[_count++] = NewParticle(random);
+        ResumeSteps();
     }
 
     private static float Signed(Random random) => 2 * random.NextSingle() - 1;

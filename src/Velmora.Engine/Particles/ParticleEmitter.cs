@@ -142,6 +142,10 @@ public sealed partial class ParticleEmitter : Renderer
         }
         if (IsEmitting)
             EmitDue(seconds);
+
+        // A burst is over in a moment, while its effect stays out for seconds.
+        if (_count == 0 && !IsEmitting)
+            PauseSteps();
     }
 
     private void Restart()
@@ -149,6 +153,7 @@ public sealed partial class ParticleEmitter : Renderer
         _time = -delay;
         _owed = 0;
         IsEmitting = true;
+        ResumeSteps();
     }
 
     private void Move(float seconds)
