@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Velmora.Engine.Diagnostics;
 using Velmora.Engine.Scenes;
 
@@ -13,7 +14,7 @@ internal sealed class ContactFinder
     private const int MostSweepSteps = 64;
 
     private readonly GroundGrid _grid = new();
-    private readonly List<(Vector3 Min, Vector3 Max)> _solidBounds = [];
+    private readonly List<Solid> _solids = [];
     private readonly List<(int Step, Collider.Touch Touch)> _met = [];
     private readonly List<Report> _reports = [];
 
@@ -30,17 +31,27 @@ internal sealed class ContactFinder
             return;
 
         _grid.Clear();
-        _solidBounds.Clear();
+        _solids.Clear();
         foreach (var solid in solids)
         {
-            var (center, extents) = (solid.Shape.Center, solid.Shape.Extents);
-            _solidBounds.Add((center - extents, center + extents));
-            _grid.Add(center - extents, center + extents);
+            var shape = solid.Shape;
+            var extents = shape.Extents;
+            _solids.Add(
+                new Solid(
+                    shape.Center - extents,
+                    shape.Center + extents,
+                    shape,
+                    1 << solid.Node.Layer,
+                    solid.Node,
+                    new Collider.Touch(solid, solid.Life)
+                )
+            );
+            _grid.Add(shape.Center - extents, shape.Center + extents);
         }
 
         foreach (var trigger in triggers)
         {
-            Sweep(trigger, solids);
+            Sweep(trigger);
             Compare(trigger);
         }
 
@@ -50,7 +61,7 @@ internal sealed class ContactFinder
     }
 
     /// <summary>Lists what a trigger met since the last step in the order of meeting, so a wall shields what is behind it.</summary>
-    private void Sweep(Collider trigger, List<Collider> solids)
+    private void Sweep(Collider trigger)
     {
         var shape = trigger.Shape;
         var start = trigger.SweepStart ?? shape.Center;
@@ -65,17 +76,18 @@ internal sealed class ContactFinder
         );
 
         _met.Clear();
+        var (notices, node) = ((int)trigger.Notices, trigger.Node);
+        var all = CollectionsMarshal.AsSpan(_solids);
         foreach (var index in _grid.Near(min, max))
         {
-            var bounds = _solidBounds[index];
-            if (!Vector3.LessThanOrEqualAll(min, bounds.Max) || !Vector3.LessThanOrEqualAll(bounds.Min, max))
+            ref readonly var solid = ref all[index];
+            if (!Vector3.LessThanOrEqualAll(min, solid.Max) || !Vector3.LessThanOrEqualAll(solid.Min, max))
                 continue;
-            var solid = solids[index];
-            if (!solid.IsOn(trigger.Notices) || solid.Node == trigger.Node)
+            if ((notices & solid.Layer) == 0 || solid.Node == node)
                 continue;
 
             // What the trigger already touched counts only if it still does at the end of the way.
-            var touch = new Collider.Touch(solid, solid.Life);
+            var touch = solid.Touch;
             for (var step = Holds(trigger.Touches, touch) ? steps : 1; step <= steps; step++)
             {
                 var moved = shape with { Center = Vector3.Lerp(start, shape.Center, (float)step / steps) };
@@ -138,7 +150,10 @@ internal sealed class ContactFinder
 
         for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)
         {
-            if (node.Components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener))
+            if (
+                node.Components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener)
+                || (report.Phase == Phase.Stay && !listener.HearsStays)
+            )
                 continue;
             try
             {
@@ -162,6 +177,16 @@ internal sealed class ContactFinder
             node = node.GetComponent<Body>() is null ? node.Parent : null;
         return node;
     }
+
+    /// <summary>A solid collider as it stands for the whole step: nothing moves until the listeners hear.</summary>
+    private readonly record struct Solid(
+        Vector3 Min,
+        Vector3 Max,
+        Shape Shape,
+        int Layer,
+        Node Node,
+        Collider.Touch Touch
+    );
 
     private readonly record struct Report(Collider Trigger, int TriggerLife, Collider.Touch Touch, Phase Phase)
     {
