@@ -87,6 +87,7 @@ public sealed partial class ParticleEmitter : Renderer
     private float _owed;
     private bool _usesRealTime;
 
+    /// <summary>Whether it has more particles to let out before it is played again.</summary>
     public bool IsEmitting { get; private set; }
 
     /// <summary>The live particles, to read and to change in place.</summary>

@@ -75,6 +75,7 @@ public sealed class ParticleTests : EngineTest
         emitter.Play();
         Step(2);
         Assert.Equal(4, emitter.Particles.Length);
+        Assert.False(emitter.IsEmitting);
         Assert.All(emitter.Particles.ToArray(), particle => Assert.NotEqual(Vector3.Zero, particle.Position));
     }
 
