@@ -18,6 +18,12 @@ internal sealed class ContactFinder
     private readonly List<(int Step, Collider.Touch Touch)> _met = [];
     private readonly List<Report> _reports = [];
 
+    /// <summary>
+    /// The node whose listeners hear the last trigger: a trigger's reports come one after another, and until a listener
+    /// is called nothing can have moved it or changed its components.
+    /// </summary>
+    private (Node? Trigger, Node? Listener) _lastHeard;
+
     private enum Phase
     {
         Enter,
@@ -58,6 +64,7 @@ internal sealed class ContactFinder
         foreach (var report in _reports)
             Deliver(report);
         _reports.Clear();
+        _lastHeard = default;
     }
 
     /// <summary>Lists what a trigger met since the last step in the order of meeting, so a wall shields what is behind it.</summary>
@@ -142,10 +149,14 @@ internal sealed class ContactFinder
         return false;
     }
 
-    private static void Deliver(Report report)
+    private void Deliver(Report report)
     {
-        var other = report.Touch.Other;
-        if (!report.IsCurrent || ListenerNode(report.Trigger.Node) is not { } node || node == other.Node)
+        if (!report.IsCurrent)
+            return;
+        var (other, trigger) = (report.Touch.Other, report.Trigger.Node);
+        if (_lastHeard.Trigger != trigger)
+            _lastHeard = (trigger, ListenerNode(trigger));
+        if (_lastHeard.Listener is not { } node || node == other.Node)
             return;
 
         for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)
@@ -155,6 +166,7 @@ internal sealed class ContactFinder
                 || (report.Phase == Phase.Stay && !listener.HearsStays)
             )
                 continue;
+            _lastHeard = default;
             try
             {
                 if (report.Phase == Phase.Enter)
