@@ -19,10 +19,10 @@ internal sealed class ContactFinder
     private readonly List<Report> _reports = [];
 
     /// <summary>
-    /// The node whose listeners hear the last trigger: a trigger's reports come one after another, and until a listener
-    /// is called nothing can have moved it or changed its components.
+    /// The node whose listeners hear the last trigger, and whether none of them hears a stay: a trigger's reports come one
+    /// after another, and until a listener is called nothing can have moved it or changed its components.
     /// </summary>
-    private (Node? Trigger, Node? Listener) _lastHeard;
+    private (Node? Trigger, Node? Listener, bool IsDeafToStays) _lastHeard;
 
     private enum Phase
     {
@@ -155,10 +155,13 @@ internal sealed class ContactFinder
             return;
         var (other, trigger) = (report.Touch.Other, report.Trigger.Node);
         if (_lastHeard.Trigger != trigger)
-            _lastHeard = (trigger, ListenerNode(trigger));
+            _lastHeard = (trigger, ListenerNode(trigger), false);
         if (_lastHeard.Listener is not { } node || node == other.Node)
             return;
+        if (report.Phase == Phase.Stay && _lastHeard.IsDeafToStays)
+            return;
 
+        var isHeard = false;
         for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)
         {
             if (
@@ -166,6 +169,7 @@ internal sealed class ContactFinder
                 || (report.Phase == Phase.Stay && !listener.HearsStays)
             )
                 continue;
+            isHeard = true;
             _lastHeard = default;
             try
             {
@@ -181,6 +185,8 @@ internal sealed class ContactFinder
                 Log.Error($"{listener} failed on a contact with {other}: {exception.Message}", exception);
             }
         }
+        if (!isHeard && report.Phase == Phase.Stay)
+            _lastHeard.IsDeafToStays = true;
     }
 
     private static Node? ListenerNode(Node? node)
