@@ -18,6 +18,7 @@ public sealed partial class ParticleEmitter
         var random = Runtime.Current.System<ParticleRandom>().Generator;
         for (var i = 0; i < count; i++)
             _particles[_count++] = NewParticle(random);
+        ResumeSteps();
     }
 
     private static float Signed(Random random) => 2 * random.NextSingle() - 1;
@@ -28,7 +29,12 @@ public sealed partial class ParticleEmitter
         _time += seconds;
         EmitBetween(from, MathF.Min(_time, duration));
         if (_time < duration)
+        {
+            // Bursts alone let out nothing more once the last is out, though the effect runs for its whole duration.
+            if (!loop && rate == 0 && !HasBurstDue(_time))
+                IsEmitting = false;
             return;
+        }
 
         IsEmitting = loop && duration > 0;
         if (IsEmitting)
@@ -50,6 +56,20 @@ public sealed partial class ParticleEmitter
         _owed += rate * MathF.Max(0, to - MathF.Max(from, 0));
         Emit((int)_owed);
         _owed %= 1;
+    }
+
+    private bool HasBurstDue(float from)
+    {
+        foreach (var burst in bursts)
+        {
+            for (var cycle = 0; cycle < burst.cycles; cycle++)
+            {
+                var due = burst.time + cycle * burst.interval;
+                if (due >= from && due < duration)
+                    return true;
+            }
+        }
+        return false;
     }
 
     private Particle NewParticle(Random random)

@@ -87,6 +87,7 @@ public sealed partial class ParticleEmitter : Renderer
     private float _owed;
     private bool _usesRealTime;
 
+    /// <summary>Whether it has more particles to let out before it is played again.</summary>
     public bool IsEmitting { get; private set; }
 
     /// <summary>The live particles, to read and to change in place.</summary>
@@ -142,6 +143,10 @@ public sealed partial class ParticleEmitter : Renderer
         }
         if (IsEmitting)
             EmitDue(seconds);
+
+        // A burst is over in a moment, while its effect stays out for seconds.
+        if (_count == 0 && !IsEmitting)
+            PauseSteps();
     }
 
     private void Restart()
@@ -149,6 +154,7 @@ public sealed partial class ParticleEmitter : Renderer
         _time = -delay;
         _owed = 0;
         IsEmitting = true;
+        ResumeSteps();
     }
 
     private void Move(float seconds)

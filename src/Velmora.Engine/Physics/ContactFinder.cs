@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Velmora.Engine.Diagnostics;
 using Velmora.Engine.Scenes;
 
@@ -13,9 +14,15 @@ internal sealed class ContactFinder
     private const int MostSweepSteps = 64;
 
     private readonly GroundGrid _grid = new();
-    private readonly List<(Vector3 Min, Vector3 Max)> _solidBounds = [];
+    private readonly List<Solid> _solids = [];
     private readonly List<(int Step, Collider.Touch Touch)> _met = [];
     private readonly List<Report> _reports = [];
+
+    /// <summary>
+    /// The node whose listeners hear the last trigger, and whether none of them hears a stay: a trigger's reports come one
+    /// after another, and until a listener is called nothing can have moved it or changed its components.
+    /// </summary>
+    private (Node? Trigger, Node? Listener, bool IsDeafToStays) _lastHeard;
 
     private enum Phase
     {
@@ -30,27 +37,38 @@ internal sealed class ContactFinder
             return;
 
         _grid.Clear();
-        _solidBounds.Clear();
+        _solids.Clear();
         foreach (var solid in solids)
         {
-            var (center, extents) = (solid.Shape.Center, solid.Shape.Extents);
-            _solidBounds.Add((center - extents, center + extents));
-            _grid.Add(center - extents, center + extents);
+            var shape = solid.Shape;
+            var extents = shape.Extents;
+            _solids.Add(
+                new Solid(
+                    shape.Center - extents,
+                    shape.Center + extents,
+                    shape,
+                    1 << solid.Node.Layer,
+                    solid.Node,
+                    new Collider.Touch(solid, solid.Life)
+                )
+            );
+            _grid.Add(shape.Center - extents, shape.Center + extents);
         }
 
         foreach (var trigger in triggers)
         {
-            Sweep(trigger, solids);
+            Sweep(trigger);
             Compare(trigger);
         }
 
         foreach (var report in _reports)
             Deliver(report);
         _reports.Clear();
+        _lastHeard = default;
     }
 
     /// <summary>Lists what a trigger met since the last step in the order of meeting, so a wall shields what is behind it.</summary>
-    private void Sweep(Collider trigger, List<Collider> solids)
+    private void Sweep(Collider trigger)
     {
         var shape = trigger.Shape;
         var start = trigger.SweepStart ?? shape.Center;
@@ -65,17 +83,18 @@ internal sealed class ContactFinder
         );
 
         _met.Clear();
+        var (notices, node) = ((int)trigger.Notices, trigger.Node);
+        var all = CollectionsMarshal.AsSpan(_solids);
         foreach (var index in _grid.Near(min, max))
         {
-            var bounds = _solidBounds[index];
-            if (!Vector3.LessThanOrEqualAll(min, bounds.Max) || !Vector3.LessThanOrEqualAll(bounds.Min, max))
+            ref readonly var solid = ref all[index];
+            if (!Vector3.LessThanOrEqualAll(min, solid.Max) || !Vector3.LessThanOrEqualAll(solid.Min, max))
                 continue;
-            var solid = solids[index];
-            if (!solid.IsOn(trigger.Notices) || solid.Node == trigger.Node)
+            if ((notices & solid.Layer) == 0 || solid.Node == node)
                 continue;
 
             // What the trigger already touched counts only if it still does at the end of the way.
-            var touch = new Collider.Touch(solid, solid.Life);
+            var touch = solid.Touch;
             for (var step = Holds(trigger.Touches, touch) ? steps : 1; step <= steps; step++)
             {
                 var moved = shape with { Center = Vector3.Lerp(start, shape.Center, (float)step / steps) };
@@ -130,16 +149,28 @@ internal sealed class ContactFinder
         return false;
     }
 
-    private static void Deliver(Report report)
+    private void Deliver(Report report)
     {
-        var other = report.Touch.Other;
-        if (!report.IsCurrent || ListenerNode(report.Trigger.Node) is not { } node || node == other.Node)
+        if (!report.IsCurrent)
+            return;
+        var (other, trigger) = (report.Touch.Other, report.Trigger.Node);
+        if (_lastHeard.Trigger != trigger)
+            _lastHeard = (trigger, ListenerNode(trigger), false);
+        if (_lastHeard.Listener is not { } node || node == other.Node)
+            return;
+        if (report.Phase == Phase.Stay && _lastHeard.IsDeafToStays)
             return;
 
+        var isHeard = false;
         for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)
         {
-            if (node.Components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener))
+            if (
+                node.Components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener)
+                || (report.Phase == Phase.Stay && !listener.HearsStays)
+            )
                 continue;
+            isHeard = true;
+            _lastHeard = default;
             try
             {
                 if (report.Phase == Phase.Enter)
@@ -154,6 +185,8 @@ internal sealed class ContactFinder
                 Log.Error($"{listener} failed on a contact with {other}: {exception.Message}", exception);
             }
         }
+        if (!isHeard && report.Phase == Phase.Stay)
+            _lastHeard.IsDeafToStays = true;
     }
 
     private static Node? ListenerNode(Node? node)
@@ -162,6 +195,16 @@ internal sealed class ContactFinder
             node = node.GetComponent<Body>() is null ? node.Parent : null;
         return node;
     }
+
+    /// <summary>A solid collider as it stands for the whole step: nothing moves until the listeners hear.</summary>
+    private readonly record struct Solid(
+        Vector3 Min,
+        Vector3 Max,
+        Shape Shape,
+        int Layer,
+        Node Node,
+        Collider.Touch Touch
+    );
 
     private readonly record struct Report(Collider Trigger, int TriggerLife, Collider.Touch Touch, Phase Phase)
     {

@@ -6,10 +6,17 @@ namespace Velmora.Engine.Physics;
 /// A broad phase over the ground plane: numbered boxes are filed under the cells they touch. The grid wraps around, so
 /// it needs no bounds; far-away boxes may share a cell, which the exact test weeds out.
 /// </summary>
+/// <remarks>
+/// The answers come in the order of a walk through squares of <see cref="OrderCellSize"/>, row by row and the latest box
+/// first in each, as a coarser grid once gave them. Contacts are reported in that order and their hits draw on the
+/// fight's random numbers, so the finer cells leave every fight of a seed as it was.
+/// </remarks>
 internal sealed class GroundGrid
 {
-    private const int Side = 32;
-    private const float CellSize = 2;
+    private const int Side = 64;
+    private const float CellSize = 1;
+    private const int OrderSide = 32;
+    private const float OrderCellSize = 2;
 
     private readonly int[] _heads = new int[Side * Side];
     private readonly List<int> _found = [];
@@ -17,6 +24,8 @@ internal sealed class GroundGrid
     // Arrays rather than lists, since every query of every step walks them: entries are numbered from 1.
     private (int Item, int Next)[] _entries = new (int, int)[64];
     private int[] _lastQuery = new int[64];
+    private Squares[] _squares = new Squares[64];
+    private int[] _ranks = new int[64];
     private int _entryCount;
     private int _itemCount;
     private int _query;
@@ -35,9 +44,15 @@ internal sealed class GroundGrid
     {
         var item = _itemCount++;
         if (item == _lastQuery.Length)
+        {
             Array.Resize(ref _lastQuery, item * 2);
-        var (left, right) = Cells(min.X, max.X);
-        var (near, far) = Cells(min.Z, max.Z);
+            Array.Resize(ref _squares, item * 2);
+            Array.Resize(ref _ranks, item * 2);
+        }
+        _squares[item] = Squares.Of(min, max);
+
+        var (left, right) = Cells(min.X, max.X, CellSize, Side);
+        var (near, far) = Cells(min.Z, max.Z, CellSize, Side);
         for (var z = near; z <= far; z++)
         for (var x = left; x <= right; x++)
         {
@@ -54,8 +69,9 @@ internal sealed class GroundGrid
     {
         _found.Clear();
         _query++;
-        var (left, right) = Cells(min.X, max.X);
-        var (near, far) = Cells(min.Z, max.Z);
+        var squares = Squares.Of(min, max);
+        var (left, right) = Cells(min.X, max.X, CellSize, Side);
+        var (near, far) = Cells(min.Z, max.Z, CellSize, Side);
         for (var z = near; z <= far; z++)
         for (var x = left; x <= right; x++)
         {
@@ -66,19 +82,63 @@ internal sealed class GroundGrid
                 if (_lastQuery[item] == _query)
                     continue;
                 _lastQuery[item] = _query;
-                _found.Add(item);
+
+                // One that shares no square with the query cannot touch it.
+                var rank = squares.RankOf(_squares[item]);
+                if (rank >= 0)
+                    Insert(item, rank);
             }
         }
         return _found;
     }
 
+    /// <summary>Keeps the answers sorted by the square of the walk that first meets them, and the latest first.</summary>
+    private void Insert(int item, int rank)
+    {
+        _ranks[item] = rank;
+        var place = _found.Count;
+        while (
+            place > 0
+            && (_ranks[_found[place - 1]] > rank || (_ranks[_found[place - 1]] == rank && _found[place - 1] < item))
+        )
+            place--;
+        _found.Insert(place, item);
+    }
+
     private ref int Head(int x, int z) => ref _heads[(z & (Side - 1)) * Side + (x & (Side - 1))];
 
-    private static (int First, int Last) Cells(float from, float to)
+    private static (int First, int Last) Cells(float from, float to, float size, int side)
     {
-        var first = MathF.Floor(from / CellSize);
-        var count = (int)MathF.Min(MathF.Floor(to / CellSize) - first, Side - 1);
-        var wrapped = (int)first & (Side - 1);
+        var first = MathF.Floor(from / size);
+        var count = (int)MathF.Min(MathF.Floor(to / size) - first, side - 1);
+        var wrapped = (int)first & (side - 1);
         return (wrapped, wrapped + count);
+    }
+
+    /// <summary>The squares of the ordering walk under a box, from the first one along each axis, wrapped.</summary>
+    private readonly record struct Squares(int Left, int Across, int Near, int Along)
+    {
+        public static Squares Of(Vector3 min, Vector3 max)
+        {
+            var (left, right) = Cells(min.X, max.X, OrderCellSize, OrderSide);
+            var (near, far) = Cells(min.Z, max.Z, OrderCellSize, OrderSide);
+            return new Squares(left, right - left, near, far - near);
+        }
+
+        /// <summary>Where the walk over these squares first meets one of the other's, or -1 if it never does.</summary>
+        public int RankOf(Squares other)
+        {
+            var row = FirstMeeting(Near, Along, other.Near, other.Along);
+            var column = FirstMeeting(Left, Across, other.Left, other.Across);
+            return row < 0 || column < 0 ? -1 : row * (Across + 1) + column;
+        }
+
+        private static int FirstMeeting(int start, int count, int otherStart, int otherCount)
+        {
+            if (((start - otherStart) & (OrderSide - 1)) <= otherCount)
+                return 0;
+            var ahead = (otherStart - start) & (OrderSide - 1);
+            return ahead <= count ? ahead : -1;
+        }
     }
 }

@@ -12,6 +12,9 @@ public interface IContactListener
     /// <summary>In every step after the one of the entry.</summary>
     void OnContactStay(Collider other) { }
 
+    /// <summary>False when <see cref="OnContactStay"/> does nothing: a shot in a crowd stays in a dozen bodies at once.</summary>
+    bool HearsStays => true;
+
     /// <summary>Also when the other collider was switched off; not when it was destroyed or the trigger switched off.</summary>
     void OnContactExit(Collider other) { }
 }

@@ -32,6 +32,9 @@ public abstract class Component : Entity
     /// <summary>One bit for each <see cref="StepKind"/> whose list holds this component.</summary>
     internal int ListedSteps { get; set; }
 
+    /// <summary>Whether it sits out the per-frame steps until they are resumed or it is enabled again.</summary>
+    internal bool HasPausedSteps { get; private set; }
+
     public T? GetComponent<T>()
         where T : class => Node.GetComponent<T>();
 
@@ -62,6 +65,22 @@ public abstract class Component : Entity
     }
 
     public override string ToString() => $"{GetType().Name} on {Node?.Path}";
+
+    /// <summary>
+    /// Sits out the per-frame steps from the next one on, until <see cref="ResumeSteps"/> or until it is enabled again. Pooled
+    /// effects linger long after they have played, and in a crowd the idle ones would outnumber the rest.
+    /// </summary>
+    protected void PauseSteps() => HasPausedSteps = true;
+
+    /// <summary>Takes the per-frame steps up again, after the components that hold their place in them.</summary>
+    protected void ResumeSteps()
+    {
+        if (!HasPausedSteps)
+            return;
+        HasPausedSteps = false;
+        if (IsActiveAndEnabled)
+            Runtime.Current.Steps.Enlist(this);
+    }
 
     /// <summary>Once, when its node first becomes active, even if the component itself is disabled.</summary>
     protected virtual void OnCreated() { }
@@ -109,6 +128,7 @@ public abstract class Component : Entity
         IsActiveAndEnabled = active;
         if (active)
         {
+            HasPausedSteps = false;
             Runtime.Current.Steps.Enlist(this);
             RunStep(StepKind.Enabled);
         }

@@ -41,14 +41,14 @@ internal sealed class ComponentSteps
     {
         RunFirstFrames();
 
-        // Disabled components drop out here, which keeps disabling itself free of any search.
+        // Disabled components and those that paused their steps drop out here, which keeps switching them off free of any search.
         var list = _lists[(int)step];
         var count = list.Count;
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
             var component = list[i];
-            if (!component.IsActiveAndEnabled)
+            if (!component.IsActiveAndEnabled || component.HasPausedSteps)
             {
                 component.ListedSteps &= ~Bit(step);
                 continue;

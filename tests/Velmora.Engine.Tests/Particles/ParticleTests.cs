@@ -59,6 +59,26 @@ public sealed class ParticleTests : EngineTest
         Assert.Equal(2, emitter.Particles.Length);
     }
 
+    [Fact]
+    public void AnEmitterThatHasPlayedOutStartsAgainWhenToldTo()
+    {
+        var emitter = Spawn("particles: { bursts: [4], lifetime: 0.5, speed: 1 }");
+        StepSeconds(1);
+        Assert.Equal(0, emitter.Particles.Length);
+
+        emitter.Emit(2);
+        StepSeconds(0.25f);
+        Assert.All(emitter.Particles.ToArray(), particle => Assert.InRange(particle.Remaining, 0.2f, 0.3f));
+        StepSeconds(1);
+        Assert.Equal(0, emitter.Particles.Length);
+
+        emitter.Play();
+        Step(2);
+        Assert.Equal(4, emitter.Particles.Length);
+        Assert.False(emitter.IsEmitting);
+        Assert.All(emitter.Particles.ToArray(), particle => Assert.NotEqual(Vector3.Zero, particle.Position));
+    }
+
     private static ParticleEmitter Spawn(string template) =>
         AssetLibrary.FromText(("Effect.prefab.yaml", template)).Get<ParticleEmitter>("Effect").Clone();
 }

@@ -66,7 +66,8 @@ public sealed class CollisionTests : EngineTest
 
         tip.Enabled = false;
         tip.Enabled = true;
-        FixedSteps(1);
+        ear.HearsStays = false;
+        FixedSteps(2);
         Assert.Equal("enter", ear.TakeHeard());
 
         cat.Node.Position = new Vector3(1, 3, 0);
@@ -118,6 +119,8 @@ public sealed class CollisionTests : EngineTest
 
         public List<Collider> Entered { get; } = [];
         public bool VanishesOnEntry { get; set; }
+
+        public bool HearsStays { get; set; } = true;
 
         public string TakeHeard()
         {

@@ -54,6 +54,36 @@ public sealed class SceneTreeTests : EngineTest
     }
 
     [Fact]
+    public void A_component_that_pauses_sits_out_the_steps_until_it_resumes_or_is_enabled_again()
+    {
+        var node = new Node("Node");
+        var (first, second) = (node.AddComponent<Probe>(), node.AddComponent<Probe>());
+        var updates = new List<Probe>();
+        first.OnStep = step => Note(first, step);
+        second.OnStep = step => Note(second, step);
+        Step();
+
+        first.Pause();
+        Step(2);
+        first.Resume();
+        Step();
+        first.Pause();
+        Step();
+        first.Enabled = false;
+        first.Enabled = true;
+        Step();
+
+        // Back from a pause, it comes after those that kept their place.
+        Assert.Equal([first, second, second, second, second, first, second, second, first], updates);
+
+        void Note(Probe probe, string step)
+        {
+            if (step == "update")
+                updates.Add(probe);
+        }
+    }
+
+    [Fact]
     public void A_delayed_destruction_lands_before_a_wait_that_is_due_in_the_same_frame()
     {
         var node = new Node("Node");
@@ -169,6 +199,10 @@ public sealed class SceneTreeTests : EngineTest
 
         public List<string> Steps { get; } = [];
         public Action<string>? OnStep { get; set; }
+
+        public void Pause() => PauseSteps();
+
+        public void Resume() => ResumeSteps();
 
         protected override void OnCreated() => Note("created");
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Reflection;
 using Velmora.Client.Combat.Agents;
 using Velmora.Client.Combat.Effects;
 using Velmora.Engine.Physics;
@@ -30,6 +31,7 @@ public abstract class EffectDelivery : Delivery, IContactListener
     private CombatTag_Team effectiveTeamOverride;
     private float effectModifier = 1;
     private Action? _spawnDestroyEffect;
+    private bool? _hearsStays;
 
     public Vector3 EffectPosition => Node.Position;
     public Quaternion EffectRotation => Node.Rotation;
@@ -80,6 +82,12 @@ public abstract class EffectDelivery : Delivery, IContactListener
     void IContactListener.OnContactEnter(Collider other) => OnTouch(other.GetComponent<CombatAgent>());
 
     void IContactListener.OnContactStay(Collider other) => OnStay(other.GetComponent<CombatAgent>());
+
+    bool IContactListener.HearsStays =>
+        _hearsStays ??=
+            GetType()
+                .GetMethod(nameof(OnStay), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(CombatAgent)])
+                ?.DeclaringType != typeof(EffectDelivery);
 
     void IContactListener.OnContactExit(Collider other) => OnLeave(other.GetComponent<CombatAgent>());
 

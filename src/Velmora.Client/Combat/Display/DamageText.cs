@@ -20,6 +20,7 @@ public sealed class DamageText : Component
 
     private Vector3 _start;
     private Vector3 _end;
+    private Billboard? _billboard;
 
     public void SetData(string text, float scale)
     {
@@ -31,6 +32,8 @@ public sealed class DamageText : Component
         SetPlaying(true);
     }
 
+    protected override void OnCreated() => _billboard = GetComponent<Billboard>();
+
     protected override void OnLateUpdate()
     {
         Node.Position = Vectors.Lerp(_start, _end, animationValue);
@@ -40,5 +43,10 @@ public sealed class DamageText : Component
             SetPlaying(false);
     }
 
-    private void SetPlaying(bool playing) => Enabled = textMesh.Enabled = animator.Enabled = playing;
+    private void SetPlaying(bool playing)
+    {
+        Enabled = textMesh.Enabled = animator.Enabled = playing;
+        if (_billboard is not null)
+            _billboard.Enabled = playing;
+    }
 }

@@ -24,10 +24,14 @@ public sealed class RoomCameraShake : Component
 
     protected override void OnUpdate()
     {
-        if (GameTime.Now < _shakesAt)
+        var isDue = GameTime.Now >= _shakesAt;
+        if (float.IsFinite(_shakesAt) && !isDue)
             return;
 
+        // A clip may still shake it, but until its next use nothing waits for a frame.
         _shakesAt = float.PositiveInfinity;
-        Shake();
+        PauseSteps();
+        if (isDue)
+            Shake();
     }
 }
