@@ -4,10 +4,21 @@ using Velmora.Engine.Rendering;
 
 namespace Velmora.Engine.Ui;
 
-/// <summary>Draws rounded rectangles as rings of vertices, with a fringe one pixel wide that fades out for a smooth edge.</summary>
+/// <summary>
+/// Draws rounded rectangles, cut from a distance field where they are round enough and otherwise as rings of vertices,
+/// with a fringe one pixel wide that fades out for a smooth edge.
+/// </summary>
 internal readonly struct ShapePainter(DrawList list, float pixel)
 {
     private const int MostSteps = 16;
+
+    /// <summary>
+    /// In pixels: a rounder corner is cut from a distance field, whose edge the field has room to smooth only past this.
+    /// </summary>
+    private const float SmallestFieldRadius = 2;
+
+    /// <summary>In pixels: how far past the edge a shape cut from a field reaches, for its smoothing.</summary>
+    private const float FieldFringe = 1;
 
     // For each number of steps to a corner, the directions of a quarter turn.
     private static readonly Vector2[][] Quarters =
@@ -23,6 +34,12 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
     {
         if (shape.Rect.IsEmpty || (top.A <= 0 && bottom.A <= 0))
             return;
+
+        if (shape.Radius >= SmallestFieldRadius * pixel)
+        {
+            FillFromField(shape, top, bottom);
+            return;
+        }
 
         // Square boxes are backgrounds that meet the screen's edge or each other, where a fringe would show as a seam.
         var fringe = shape.Radius > 0 ? pixel / 2 : 0;
@@ -59,6 +76,66 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         var solid = Ring(rim, outline, color, color);
         Join(Ring(hole, outline, clear, clear), solid, outline);
         Join(solid, Ring(new RoundedRect(beyond, 0), outline, color, color), outline);
+    }
+
+    /// <summary>
+    /// Cuts the shape from the distance field of a disc: the corners from its quarters, and the sides and the middle from
+    /// its middle lines, stretched. The software renderer pays for each triangle, and this takes at most 18 where rings
+    /// take some 40. The shader smooths the edge over a pixel, as a fringe would.
+    /// </summary>
+    private void FillFromField(RoundedRect shape, Color top, Color bottom)
+    {
+        var (edge, softness) = (list.State.Edge, list.State.EdgeSoftness);
+        (list.State.Edge, list.State.EdgeSoftness) = (0.5f, 0);
+        list.UseTexture(Disc.Field);
+
+        // As far past the edge as the smoothing reaches, but no further than the field does.
+        var reach = MathF.Min(shape.Radius + FieldFringe * pixel, shape.Radius * Disc.Margin);
+        Span<float> xs = stackalloc float[4];
+        Span<float> us = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        Span<float> vs = stackalloc float[4];
+        var columns = Stations(shape.Rect.X, shape.Rect.XMax, shape.Radius, reach, xs, us);
+        var rows = Stations(shape.Rect.Y, shape.Rect.YMax, shape.Radius, reach, ys, vs);
+
+        var first = list.Vertices.Length;
+        for (var row = 0; row < rows; row++)
+        {
+            var share = Math.Clamp((ys[row] - shape.Rect.Y) / shape.Rect.Height, 0, 1);
+            var color = top == bottom ? top : Color.Lerp(bottom, top, share);
+            for (var column = 0; column < columns; column++)
+                list.AddVertex(new Vector2(xs[column], ys[row]), new Vector2(us[column], vs[row]), color);
+        }
+        for (var row = 0; row + 1 < rows; row++)
+        {
+            for (var column = 0; column + 1 < columns; column++)
+            {
+                var corner = first + row * columns + column;
+                list.AddQuad(corner, corner + 1, corner + columns + 1, corner + columns);
+            }
+        }
+        (list.State.Edge, list.State.EdgeSoftness) = (edge, softness);
+    }
+
+    /// <summary>
+    /// Where the cells of the field begin and end along one side, and the field's coordinates there: it runs out from
+    /// the centre of the disc at each corner's hub, and stays at the centre along the straight part between. A side
+    /// with no straight part has one cell.
+    /// </summary>
+    private int Stations(float min, float max, float radius, float reach, Span<float> at, Span<float> uv)
+    {
+        // The field is as wide as the disc's diameter times its margin.
+        var far = reach / (2 * radius * Disc.Margin);
+        var (low, high) = (min + radius, max - radius);
+        if (high - low <= pixel / 1000)
+        {
+            var middle = (min + max) / 2;
+            (at[0], uv[0], at[1], uv[1]) = (middle - reach, 0.5f - far, middle + reach, 0.5f + far);
+            return 2;
+        }
+        (at[0], uv[0], at[1], uv[1]) = (low - reach, 0.5f - far, low, 0.5f);
+        (at[2], uv[2], at[3], uv[3]) = (high, 0.5f, high + reach, 0.5f + far);
+        return 4;
     }
 
     private static Vector2 Direction(float share) =>
