@@ -57,13 +57,21 @@ public sealed class GroundDecal : Renderer
         list.Transform = Matrix4x4.Identity;
         Span<Vector2> buffer = stackalloc Vector2[CircleCorners + 2];
         var corners = CornersFor(placement);
-        if (progress > 0)
+        var pixel = IsOnCanvas ? 0 : 1 / View.PixelsPerMetre(placement.Translation);
+        var isRound = shape == DecalShape.Circle || (shape == DecalShape.Sector && angle >= 360);
+        var scale = LargestScale(placement);
+        if (progress > 0 && isRound)
+            FlatShape.FillCircle(list, placement, radius * MathF.Min(progress, 1), scale, color, Blur, pixel);
+        else if (progress > 0)
             FlatShape.Fill(list, Outline(buffer, corners, radius * MathF.Min(progress, 1), placement), color, 0, Blur);
 
         var outline = Outline(buffer, corners, radius, placement);
-        FlatShape.Fill(list, outline, color, 0, Blur);
+        if (isRound)
+            FlatShape.FillCircle(list, placement, radius, scale, color, Blur, pixel);
+        else
+            FlatShape.Fill(list, outline, color, 0, Blur);
         if (rimWidth > 0)
-            FlatShape.Stroke(list, outline, rimColor, rimWidth, Blur);
+            FlatShape.Stroke(list, outline, rimColor, rimWidth, Blur, pixel);
     }
 
     /// <summary>

@@ -150,14 +150,16 @@ public class RenderSystemTests : EngineTest
 
         var vertices = Rendering.BuildFrame().World.List.Vertices;
 
-        // The fill's edge has two rings of vertices, and the rim four; the rim's third lies on the circle.
-        var corners = vertices.Length / 6;
+        // The fill is one quad of a field, and the rim a strip with a vertex either side of its middle at each corner.
+        var corners = (vertices.Length - 4) / 2;
         Assert.InRange(corners, fewest, most);
-        var onCircle = vertices.ToArray()[(2 * corners)..].Where((_, i) => i % 4 == 2).Select(v => v.Position).ToList();
+        var rim = vertices.ToArray()[4..];
+        var middles = Enumerable.Range(0, corners).Select(i => (rim[2 * i].Position + rim[2 * i + 1].Position) / 2);
+        var onCircle = middles.ToList();
         for (var i = 0; i < corners; i++)
         {
             var (a, b) = (onCircle[i], onCircle[(i + 1) % corners]);
-            var arc = centre + Vector3.Normalize((a + b) / 2 - centre) * radius;
+            var arc = centre + Vector3.Normalize((a + b) / 2 - centre) * Vector3.Distance(a, centre);
             var sag = Vector2.Distance(
                 _camera.WorldToScreenPoint((a + b) / 2).XY(),
                 _camera.WorldToScreenPoint(arc).XY()
