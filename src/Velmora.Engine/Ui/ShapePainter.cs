@@ -12,6 +12,9 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
 {
     private const int MostSteps = 16;
 
+    /// <summary>Where the disc's field is solid.</summary>
+    private static readonly Vector2 Middle = new(0.5f);
+
     /// <summary>
     /// In pixels: a rounder corner is cut from a distance field, whose edge the field has room to smooth only past this.
     /// </summary>
@@ -85,9 +88,7 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
     /// </summary>
     private void FillFromField(RoundedRect shape, Color top, Color bottom)
     {
-        var (edge, softness) = (list.State.Edge, list.State.EdgeSoftness);
-        (list.State.Edge, list.State.EdgeSoftness) = (0.5f, 0);
-        list.UseTexture(Disc.Field);
+        UseField();
 
         // As far past the edge as the smoothing reaches, but no further than the field does.
         var reach = MathF.Min(shape.Radius + FieldFringe * pixel, shape.Radius * Disc.Margin);
@@ -114,7 +115,6 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
                 list.AddQuad(corner, corner + 1, corner + columns + 1, corner + columns);
             }
         }
-        (list.State.Edge, list.State.EdgeSoftness) = (edge, softness);
     }
 
     /// <summary>
@@ -138,12 +138,22 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         return 4;
     }
 
+    /// <summary>
+    /// Everything is drawn with the disc's field, so that the shapes of a screen join one batch. The rings take its
+    /// middle, where it is solid, and fade by their colours alone. The list's state is the caller's to restore.
+    /// </summary>
+    private void UseField()
+    {
+        (list.State.Edge, list.State.EdgeSoftness) = (0.5f, 0);
+        list.UseTexture(Disc.Field);
+    }
+
     private static Vector2 Direction(float share) =>
         new(MathF.Cos(share * MathF.PI / 2), MathF.Sin(share * MathF.PI / 2));
 
     private Outline Begin(RoundedRect shape)
     {
-        list.UseTexture(null);
+        UseField();
         var steps = Math.Min(MostSteps, (int)MathF.Ceiling(MathF.Sqrt(shape.Radius / pixel) * 1.1f));
 
         // A pill's round ends meet with no straight side between, where the rings would repeat a point.
@@ -168,7 +178,7 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
                 var point = hub + (x * direction.X + y * direction.Y) * shape.Radius;
                 list.AddVertex(
                     point,
-                    default,
+                    Middle,
                     blends ? Color.Lerp(bottom, top, (point.Y - shape.Rect.Y) / shape.Rect.Height) : top
                 );
             }
