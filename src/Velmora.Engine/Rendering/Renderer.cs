@@ -35,6 +35,9 @@ public abstract class Renderer : Component, IDrawable
     {
         get
         {
+            if (IsBlank)
+                return DrawPass.None;
+
             // The render system asks for the pass first, once a frame; renderers are often moved under a canvas.
             _host = GetComponentInParent<IRendererHost>();
             if (_host is null)
@@ -68,6 +71,12 @@ public abstract class Renderer : Component, IDrawable
     protected RenderSystem Rendering => _system ??= Runtime.Current.System<RenderSystem>();
 
     protected virtual DrawPass WorldPass => DrawPass.Upright;
+
+    /// <summary>
+    /// Whether it would add nothing at all in this frame, shadow included, so that the render system may pass it over.
+    /// Asked before anything else of a frame's drawing.
+    /// </summary>
+    protected virtual bool IsBlank => false;
 
     /// <summary>Whether it tips back about its node to face the camera.</summary>
     protected virtual bool Leans => WorldPass == DrawPass.Upright;
