@@ -30,6 +30,7 @@ public abstract class Renderer : Component, IDrawable
 
     private RenderSystem? _system;
     private IRendererHost? _host;
+    private bool _isHostKnown;
 
     DrawPass IDrawable.Pass
     {
@@ -39,7 +40,11 @@ public abstract class Renderer : Component, IDrawable
                 return DrawPass.None;
 
             // The render system asks for the pass first, once a frame; renderers are often moved under a canvas.
-            _host = GetComponentInParent<IRendererHost>();
+            if (!_isHostKnown)
+            {
+                _host = GetComponentInParent<IRendererHost>();
+                _isHostKnown = true;
+            }
             if (_host is null)
                 return WorldPass;
             return drawsInline ? DrawPass.None : _host.Pass;
@@ -128,6 +133,8 @@ public abstract class Renderer : Component, IDrawable
 
     /// <summary>Adds the geometry in the node's own space; tint, flash and dissolve are already in the list's state.</summary>
     protected abstract void Draw(DrawList list);
+
+    internal override void ForgetAncestry() => _isHostKnown = false;
 
     protected override void OnEnabled() => Rendering.Add(this);
 
