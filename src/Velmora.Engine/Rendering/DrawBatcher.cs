@@ -23,6 +23,11 @@ public sealed class DrawBatcher
     private int[] _indices = [];
     private int _indexCount;
 
+    // The triangles kept last, which the next joins while it follows on in the same run.
+    private int _openRun;
+    private int _openFirst;
+    private int _openCount;
+
     /// <summary>Into the vertices of the list that was arranged last.</summary>
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
 
@@ -34,7 +39,9 @@ public sealed class DrawBatcher
         _runs.Clear();
         _pieces.Clear();
         Array.Clear(_lastRuns);
+        _openCount = 0;
         var indices = list.Indices;
+        var bounds = _bounds.AsSpan();
         var firstOpenRun = 0;
         foreach (var command in list.Commands)
         {
@@ -44,17 +51,19 @@ public sealed class DrawBatcher
             if (!mayMove)
                 firstOpenRun = run;
 
-            for (var i = command.FirstIndex; i < command.FirstIndex + command.IndexCount; i += 3)
+            var triangles = indices.Slice(command.FirstIndex, command.IndexCount);
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
             {
                 var box = Vector4.Min(
-                    Vector4.Min(_bounds[indices[i]], _bounds[indices[i + 1]]),
-                    _bounds[indices[i + 2]]
+                    Vector4.Min(bounds[triangles[i]], bounds[triangles[i + 1]]),
+                    bounds[triangles[i + 2]]
                 );
                 var isInView = box.X <= Columns && box.Y <= Rows && box.Z <= 0 && box.W <= 0;
                 if (isInView)
-                    Keep(i, mayMove ? Place(command, new CellBox(box), firstOpenRun) : run);
+                    Keep(command.FirstIndex + i, mayMove ? Place(command, new CellBox(box), firstOpenRun) : run);
             }
         }
+        CloseKept();
         Gather(indices);
     }
 
@@ -108,15 +117,30 @@ public sealed class DrawBatcher
 
     private void Keep(int firstIndex, int run)
     {
-        CollectionsMarshal.AsSpan(_runs)[run].IndexCount += 3;
+        if (_openCount > 0 && run == _openRun && _openFirst + _openCount == firstIndex)
+        {
+            _openCount += 3;
+            return;
+        }
+        CloseKept();
+        (_openRun, _openFirst, _openCount) = (run, firstIndex, 3);
+    }
+
+    private void CloseKept()
+    {
+        if (_openCount == 0)
+            return;
+
+        CollectionsMarshal.AsSpan(_runs)[_openRun].IndexCount += _openCount;
         if (
             CollectionsMarshal.AsSpan(_pieces) is [.., var last] pieces
-            && last.Run == run
-            && last.FirstIndex + last.IndexCount == firstIndex
+            && last.Run == _openRun
+            && last.FirstIndex + last.IndexCount == _openFirst
         )
-            pieces[^1].IndexCount += 3;
+            pieces[^1].IndexCount += _openCount;
         else
-            _pieces.Add((run, firstIndex, 3));
+            _pieces.Add((_openRun, _openFirst, _openCount));
+        _openCount = 0;
     }
 
     private void Gather(ReadOnlySpan<int> indices)
