@@ -39,7 +39,8 @@ public abstract class Renderer : Component, IDrawable
             if (IsBlank)
                 return DrawPass.None;
 
-            // The render system asks for the pass first, once a frame; renderers are often moved under a canvas.
+            // The render system asks for the pass first, once a frame. Renderers are often moved under a canvas, and
+            // their node tells them so.
             if (!_isHostKnown)
             {
                 _host = GetComponentInParent<IRendererHost>();
