@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine.Rendering;
@@ -33,6 +34,10 @@ public sealed class DrawBatcher
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_runs);
 
+    // Arranging goes over every triangle twice a frame. Compiled at its best from the first call, it skips the
+    // runtime's counting versions, which run several times slower for the first seconds of a fight; the loops gain
+    // nothing measurable from what those versions learn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Arrange(DrawList list, in Matrix4x4 toClip)
     {
         Project(list.Vertices, toClip);
@@ -68,6 +73,7 @@ public sealed class DrawBatcher
     }
 
     /// <summary>Notes each vertex's cell as (x, y, -x, -y), so that one minimum gives a triangle's box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Project(ReadOnlySpan<Vertex> vertices, Matrix4x4 toClip)
     {
         if (_bounds.Length < vertices.Length)
@@ -83,6 +89,7 @@ public sealed class DrawBatcher
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Place(in DrawCommand command, CellBox box, int earliest)
     {
         for (var row = box.Bottom; row <= box.Top; row++)
@@ -143,6 +150,7 @@ public sealed class DrawBatcher
         _openCount = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(ReadOnlySpan<int> indices)
     {
         if (_indices.Length < indices.Length)
