@@ -9,6 +9,9 @@ public sealed partial class ParticleEmitter
 {
     protected override bool Leans => false;
 
+    // Most emitters of a fight have played out and wait to be played again.
+    protected override bool IsBlank => _count == 0 && shadowRadius <= 0;
+
     protected override DrawPass WorldPass => facing == ParticleFacing.Ground ? DrawPass.Decal : DrawPass.Upright;
 
     protected override void Draw(DrawList list)

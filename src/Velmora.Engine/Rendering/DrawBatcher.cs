@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Velmora.Engine.Rendering;
@@ -23,18 +24,29 @@ public sealed class DrawBatcher
     private int[] _indices = [];
     private int _indexCount;
 
+    // The triangles kept last, which the next joins while it follows on in the same run.
+    private int _openRun;
+    private int _openFirst;
+    private int _openCount;
+
     /// <summary>Into the vertices of the list that was arranged last.</summary>
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(_runs);
 
+    // Arranging goes over every triangle twice a frame. Compiled at its best from the first call, it skips the
+    // runtime's counting versions, which run several times slower for the first seconds of a fight; the loops gain
+    // nothing measurable from what those versions learn.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Arrange(DrawList list, in Matrix4x4 toClip)
     {
         Project(list.Vertices, toClip);
         _runs.Clear();
         _pieces.Clear();
         Array.Clear(_lastRuns);
+        _openCount = 0;
         var indices = list.Indices;
+        var bounds = _bounds.AsSpan();
         var firstOpenRun = 0;
         foreach (var command in list.Commands)
         {
@@ -44,21 +56,24 @@ public sealed class DrawBatcher
             if (!mayMove)
                 firstOpenRun = run;
 
-            for (var i = command.FirstIndex; i < command.FirstIndex + command.IndexCount; i += 3)
+            var triangles = indices.Slice(command.FirstIndex, command.IndexCount);
+            for (var i = 0; i + 2 < triangles.Length; i += 3)
             {
                 var box = Vector4.Min(
-                    Vector4.Min(_bounds[indices[i]], _bounds[indices[i + 1]]),
-                    _bounds[indices[i + 2]]
+                    Vector4.Min(bounds[triangles[i]], bounds[triangles[i + 1]]),
+                    bounds[triangles[i + 2]]
                 );
                 var isInView = box.X <= Columns && box.Y <= Rows && box.Z <= 0 && box.W <= 0;
                 if (isInView)
-                    Keep(i, mayMove ? Place(command, new CellBox(box), firstOpenRun) : run);
+                    Keep(command.FirstIndex + i, mayMove ? Place(command, new CellBox(box), firstOpenRun) : run);
             }
         }
+        CloseKept();
         Gather(indices);
     }
 
     /// <summary>Notes each vertex's cell as (x, y, -x, -y), so that one minimum gives a triangle's box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Project(ReadOnlySpan<Vertex> vertices, Matrix4x4 toClip)
     {
         if (_bounds.Length < vertices.Length)
@@ -74,6 +89,7 @@ public sealed class DrawBatcher
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Place(in DrawCommand command, CellBox box, int earliest)
     {
         for (var row = box.Bottom; row <= box.Top; row++)
@@ -108,17 +124,33 @@ public sealed class DrawBatcher
 
     private void Keep(int firstIndex, int run)
     {
-        CollectionsMarshal.AsSpan(_runs)[run].IndexCount += 3;
-        if (
-            CollectionsMarshal.AsSpan(_pieces) is [.., var last] pieces
-            && last.Run == run
-            && last.FirstIndex + last.IndexCount == firstIndex
-        )
-            pieces[^1].IndexCount += 3;
-        else
-            _pieces.Add((run, firstIndex, 3));
+        if (_openCount > 0 && run == _openRun && _openFirst + _openCount == firstIndex)
+        {
+            _openCount += 3;
+            return;
+        }
+        CloseKept();
+        (_openRun, _openFirst, _openCount) = (run, firstIndex, 3);
     }
 
+    private void CloseKept()
+    {
+        if (_openCount == 0)
+            return;
+
+        CollectionsMarshal.AsSpan(_runs)[_openRun].IndexCount += _openCount;
+        if (
+            CollectionsMarshal.AsSpan(_pieces) is [.., var last] pieces
+            && last.Run == _openRun
+            && last.FirstIndex + last.IndexCount == _openFirst
+        )
+            pieces[^1].IndexCount += _openCount;
+        else
+            _pieces.Add((_openRun, _openFirst, _openCount));
+        _openCount = 0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Gather(ReadOnlySpan<int> indices)
     {
         if (_indices.Length < indices.Length)

@@ -9,6 +9,12 @@ public sealed class RenderSystem : EngineSystem
 {
     private readonly Dictionary<IDrawable, long> _arrivals = new(ReferenceEqualityComparer.Instance);
     private readonly List<Entry> _entries = [];
+
+    /// <summary>The entries of each pass, in the order of <see cref="_entries"/>, so that a pass is no search.</summary>
+    private readonly List<Entry>[] _passes = [.. Enum.GetValues<DrawPass>().Select(_ => new List<Entry>())];
+
+    /// <summary>The renderers of the solid and upright passes, which may cast shadows, in the same order.</summary>
+    private readonly List<Entry> _casters = [];
     private readonly Frame _frame = new();
     private long _nextArrival;
     private CameraView _view;
@@ -44,7 +50,7 @@ public sealed class RenderSystem : EngineSystem
         DrawWorld(Camera.Main, frame.World);
         frame.Screen.Clear();
         DrawPassInto(frame.Screen, DrawPass.Screen, DepthMode.Ignore);
-        _entries.Clear();
+        Forget();
         return frame;
     }
 
@@ -63,7 +69,7 @@ public sealed class RenderSystem : EngineSystem
         var picture = new WorldPicture();
         Collect(camera);
         DrawWorld(camera, picture);
-        _entries.Clear();
+        Forget();
         return picture;
     }
 
@@ -79,9 +85,27 @@ public sealed class RenderSystem : EngineSystem
                 continue;
 
             var distance = pass is DrawPass.Upright or DrawPass.WorldOverlay ? LevelDistance(drawable.SortPosition) : 0;
-            _entries.Add(new Entry(drawable, pass, drawable.SortingLayer, drawable.SortingOrder, distance, arrival));
+            var isRenderer = drawable is Renderer;
+            _entries.Add(
+                new Entry(drawable, pass, drawable.SortingLayer, drawable.SortingOrder, distance, isRenderer, arrival)
+            );
         }
         _entries.Sort();
+
+        foreach (var entry in _entries)
+        {
+            _passes[(int)entry.Pass].Add(entry);
+            if (entry is { Pass: DrawPass.Solid or DrawPass.Upright, IsRenderer: true })
+                _casters.Add(entry);
+        }
+    }
+
+    private void Forget()
+    {
+        _entries.Clear();
+        _casters.Clear();
+        foreach (var pass in _passes)
+            pass.Clear();
     }
 
     // Height is left out, so that a figure does not jump in front of its neighbours when it hops.
@@ -114,9 +138,9 @@ public sealed class RenderSystem : EngineSystem
 
     private void DrawShadows(DrawList list)
     {
-        foreach (var entry in _entries)
+        foreach (var entry in _casters)
         {
-            if (entry is { Pass: DrawPass.Solid or DrawPass.Upright, Drawable: Renderer { castsShadow: true } caster })
+            if (entry.Drawable is Renderer { castsShadow: true } caster)
             {
                 list.Reset();
                 caster.DrawShadow(list);
@@ -126,11 +150,8 @@ public sealed class RenderSystem : EngineSystem
 
     private void DrawPassInto(DrawList list, DrawPass pass, DepthMode depth)
     {
-        foreach (var entry in _entries)
+        foreach (var entry in _passes[(int)pass])
         {
-            if (entry.Pass != pass)
-                continue;
-
             var firstVertex = list.Vertices.Length;
             list.Reset();
             list.State.Depth = depth;
@@ -158,6 +179,7 @@ public sealed class RenderSystem : EngineSystem
         SortingLayer Layer,
         int Order,
         float Distance,
+        bool IsRenderer,
         long Arrival
     ) : IComparable<Entry>
     {
@@ -169,8 +191,8 @@ public sealed class RenderSystem : EngineSystem
                 return Order.CompareTo(other.Order);
             if (Distance != other.Distance)
                 return other.Distance.CompareTo(Distance);
-            if (Drawable is Renderer != other.Drawable is Renderer)
-                return Drawable is Renderer ? 1 : -1;
+            if (IsRenderer != other.IsRenderer)
+                return IsRenderer ? 1 : -1;
             return Arrival.CompareTo(other.Arrival);
         }
     }

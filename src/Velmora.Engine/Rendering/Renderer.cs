@@ -30,13 +30,22 @@ public abstract class Renderer : Component, IDrawable
 
     private RenderSystem? _system;
     private IRendererHost? _host;
+    private bool _isHostKnown;
 
     DrawPass IDrawable.Pass
     {
         get
         {
-            // The render system asks for the pass first, once a frame; renderers are often moved under a canvas.
-            _host = GetComponentInParent<IRendererHost>();
+            if (IsBlank)
+                return DrawPass.None;
+
+            // The render system asks for the pass first, once a frame. Renderers are often moved under a canvas, and
+            // their node tells them so.
+            if (!_isHostKnown)
+            {
+                _host = GetComponentInParent<IRendererHost>();
+                _isHostKnown = true;
+            }
             if (_host is null)
                 return WorldPass;
             return drawsInline ? DrawPass.None : _host.Pass;
@@ -68,6 +77,12 @@ public abstract class Renderer : Component, IDrawable
     protected RenderSystem Rendering => _system ??= Runtime.Current.System<RenderSystem>();
 
     protected virtual DrawPass WorldPass => DrawPass.Upright;
+
+    /// <summary>
+    /// Whether it would add nothing at all in this frame, shadow included, so that the render system may pass it over.
+    /// Asked before anything else of a frame's drawing.
+    /// </summary>
+    protected virtual bool IsBlank => false;
 
     /// <summary>Whether it tips back about its node to face the camera.</summary>
     protected virtual bool Leans => WorldPass == DrawPass.Upright;
@@ -119,6 +134,8 @@ public abstract class Renderer : Component, IDrawable
 
     /// <summary>Adds the geometry in the node's own space; tint, flash and dissolve are already in the list's state.</summary>
     protected abstract void Draw(DrawList list);
+
+    internal override void ForgetAncestry() => _isHostKnown = false;
 
     protected override void OnEnabled() => Rendering.Add(this);
 

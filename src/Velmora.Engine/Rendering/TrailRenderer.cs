@@ -22,6 +22,8 @@ public sealed class TrailRenderer : Renderer
 
     protected override bool Leans => false;
 
+    protected override bool IsBlank => _points.Count < 2 && shadowRadius <= 0;
+
     /// <summary>Forgets the way so far, so that a jump leaves no streak.</summary>
     public void Clear() => _points.Clear();
 

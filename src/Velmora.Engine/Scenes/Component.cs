@@ -109,6 +109,12 @@ public abstract class Component : Entity
     /// <summary>A direct child came, left, moved among its siblings or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
 
+    /// <summary>
+    /// Its node, or one above it, has a new parent, or a canvas was added there or taken away: for what a component
+    /// keeps of its ancestors. Called at once, created or not, before any step hears of it.
+    /// </summary>
+    internal virtual void ForgetAncestry() { }
+
     /// <summary>Runs whichever steps bring it in line with its flags. Any of them may change the flags again.</summary>
     internal void Refresh()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Velmora.Engine.Rendering;
 
 namespace Velmora.Engine.Scenes;
 
@@ -151,13 +152,15 @@ public sealed partial class Node : Entity
     {
         component.Node = this;
         _components.Add(component);
+        if (component is IRendererHost)
+            ForgetAncestry();
     }
 
     internal void Detach(Component component)
     {
         // A destroyed node keeps its components, so late callers find dead objects instead of none.
-        if (!IsDying)
-            _components.Remove(component);
+        if (!IsDying && _components.Remove(component) && component is IRendererHost)
+            ForgetAncestry();
     }
 
     /// <summary>Lets a held copy come alive.</summary>
@@ -250,9 +253,20 @@ public sealed partial class Node : Entity
 
     private void NotifyAncestorsChanged()
     {
+        foreach (var component in ComponentSpan)
+            component.ForgetAncestry();
         Notify(StepKind.AncestorsChanged);
         for (var i = 0; i < _children.Count; i++)
             _children[i].NotifyAncestorsChanged();
+    }
+
+    /// <summary>Tells the components here and below that what they found above them may have changed.</summary>
+    private void ForgetAncestry()
+    {
+        foreach (var component in ComponentSpan)
+            component.ForgetAncestry();
+        foreach (var child in ChildSpan)
+            child.ForgetAncestry();
     }
 
     private void Notify(StepKind step)

@@ -41,6 +41,28 @@ public class RenderSystemTests : EngineTest
     }
 
     [Fact]
+    public void A_renderer_follows_the_canvas_above_it_as_it_moves_and_as_canvases_come_and_go()
+    {
+        var holder = new Node("holder");
+        var page = new Node("page").AddComponent<FakeCanvas>();
+        var badge = Add("badge", parent: holder);
+        var seen = new List<(int World, int Screen)> { Drawn() };
+
+        var canvas = holder.AddComponent<FakeCanvas>();
+        seen.Add(Drawn());
+        canvas.DestroyNow();
+        seen.Add(Drawn());
+        badge.Node.SetParent(page.Node);
+        seen.Add(Drawn());
+        page.Node.SetParent(holder);
+        seen.Add(Drawn());
+        badge.Node.SetParent(null);
+        seen.Add(Drawn());
+
+        Assert.Equal([(4, 0), (0, 4), (4, 0), (0, 4), (0, 4), (4, 0)], seen);
+    }
+
+    [Fact]
     public void Projection_picking_and_the_hosts_matrix_agree()
     {
         var point = new Vector3(3, 1, 4);
@@ -167,6 +189,12 @@ public class RenderSystemTests : EngineTest
             Assert.True(sag < 0.25f || corners == 48, $"A side falls {sag} pixels short of the circle.");
         }
         decal.Node.DestroyNow();
+    }
+
+    private static (int World, int Screen) Drawn()
+    {
+        var frame = Rendering.BuildFrame();
+        return (frame.World.List.Vertices.Length, frame.Screen.Vertices.Length);
     }
 
     private Probe Add(string name, Vector3 position = default, Node? parent = null) =>
