@@ -15,8 +15,19 @@ public static class TemplateFields
         ByType.GetOrAdd(
             type,
             static type =>
-                [.. type.MembersFromBaseDown().Where(IsTemplateField).Select(member => new TemplateField(member))]
+                [.. type.DataMembersFromBaseDown().Where(IsTemplateField).Select(member => new TemplateField(member))]
         );
+
+    /// <summary>
+    /// Looks up ahead what reading and copying templates of the type needs to know of it, on any thread, so that the first
+    /// template that holds one does not spend its frame on reflection.
+    /// </summary>
+    public static void Prepare(Type type)
+    {
+        if (type.ContainsGenericParameters)
+            return;
+        Templates.DataMembers.Of(type);
+    }
 
     /// <summary>Whether values of a type are data, as opposed to services, models and streams.</summary>
     public static bool IsData(Type type)
@@ -42,13 +53,21 @@ public static class TemplateFields
     internal static bool IsReactiveProperty(this Type type) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == typeof(R3.ReactiveProperty<>);
 
+    private const BindingFlags Own =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     /// <summary>All instance members, private ones of base classes included.</summary>
-    internal static IEnumerable<MemberInfo> MembersFromBaseDown(this Type type)
-    {
-        const BindingFlags Own =
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        return type.BaseType is null ? [] : type.BaseType.MembersFromBaseDown().Concat(type.GetMembers(Own));
-    }
+    internal static IEnumerable<MemberInfo> MembersFromBaseDown(this Type type) =>
+        type.BaseType is null ? [] : type.BaseType.MembersFromBaseDown().Concat(type.GetMembers(Own));
+
+    /// <summary>
+    /// The instance properties and fields, in the order of <see cref="MembersFromBaseDown"/>. Asking for them alone spares
+    /// the runtime from making an object for every method of every component class, which a template never sets.
+    /// </summary>
+    internal static IEnumerable<MemberInfo> DataMembersFromBaseDown(this Type type) =>
+        type.BaseType is null
+            ? []
+            : type.BaseType.DataMembersFromBaseDown().Concat(type.GetProperties(Own)).Concat(type.GetFields(Own));
 
     private static bool IsTemplateField(MemberInfo member) =>
         member.IsDefined(typeof(FieldAttribute), inherit: false)

@@ -22,7 +22,9 @@ internal sealed class DataMembers
             && type.GetCustomAttribute<TemplateDataAttribute>() is not { Shared: false }
         )
             members = members.UnionBy(
-                type.GetMembers(BindingFlags.Instance | BindingFlags.Public).Where(IsSettable),
+                type.GetProperties(BindingFlags.Instance | BindingFlags.Public)
+                    .Concat<MemberInfo>(type.GetFields(BindingFlags.Instance | BindingFlags.Public))
+                    .Where(IsSettable),
                 member => member.Name
             );
         var nullability = new NullabilityInfoContext();

@@ -5,8 +5,9 @@ namespace Velmora.Client.Shell.Boot;
 
 /// <summary>
 /// Compiles the game's own methods once, on a thread of low priority, so that the first opening of a screen does not
-/// wait for the compiler on the main thread. Generic code of the game's own classes is compiled for the types that the game makes it for, as far as its classes
-/// and fields show them; library code made for the game's types is still compiled at its first call.
+/// wait for the compiler on the main thread. Generic code of the game's own classes is compiled for the types that the
+/// game makes it for, as far as its classes and fields show them, and so is the library code that the popups make for
+/// value types. It also looks up what building and copying templates needs to know of each component class.
 /// </summary>
 public static class CodeWarmer
 {
@@ -18,6 +19,7 @@ public static class CodeWarmer
         | BindingFlags.NonPublic;
 
     private static int s_started;
+    private static Thread? s_thread;
 
     /// <summary>Only the first call in a process does anything: compiled code outlives the runtime that asked for it.</summary>
     public static void Start(params Assembly[] assemblies)
@@ -25,19 +27,43 @@ public static class CodeWarmer
         if (Interlocked.Exchange(ref s_started, 1) == 1)
             return;
 
-        var thread = new Thread(() => Compile(assemblies))
+        s_thread = new Thread(() => Compile(assemblies))
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
             Name = "Code warmer",
         };
-        thread.Start();
+        s_thread.Start();
     }
+
+    /// <summary>
+    /// Blocks until the work has finished, or returns at once when there is none. For the first loading screen, which
+    /// only a player who hurries past the start screen finds it still at work.
+    /// </summary>
+    public static void WaitUntilDone() => s_thread?.Join();
 
     private static void Compile(Assembly[] assemblies)
     {
         var types = assemblies.SelectMany(assembly => assembly.GetTypes()).ToList();
         var ours = assemblies.ToHashSet();
+
+        // Little work, but each component class's share of it would otherwise fall to the first template that holds one.
+        // The engine's own components are in nearly every template, so the first screen has already looked them up.
+        foreach (var type in typeof(CodeWarmer).Assembly.GetTypes())
+        {
+            if (type.IsSubclassOf(typeof(Component)))
+            {
+                try
+                {
+                    TemplateFields.Prepare(type);
+                }
+                catch (Exception error) when (error is ArgumentException or TypeLoadException or NotSupportedException)
+                {
+                    // Reported, if it matters, by the first template that holds one.
+                }
+            }
+        }
+
         var madeGenerics = new HashSet<Type>();
         foreach (var type in types)
         {
@@ -54,6 +80,8 @@ public static class CodeWarmer
         // kind of item or parameter, together with the closures nested in them.
         foreach (var made in madeGenerics)
             CompileMethods(made);
+
+        LibraryGenerics.Compile(ours, types.Where(type => type.IsSubclassOf(typeof(BwPopup))));
     }
 
     private static void AddMadeGeneric(Type type, HashSet<Assembly> ours, HashSet<Type> found)
@@ -93,6 +121,8 @@ public static class CodeWarmer
                 continue;
             try
             {
+                // Without an entry point of its own, a method of a made class would be passed over by the runtime.
+                method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
             catch (Exception error) when (error is ArgumentException or TypeLoadException or BadImageFormatException)

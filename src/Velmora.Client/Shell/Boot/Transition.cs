@@ -93,6 +93,10 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
         progress.Report(1 / 3f);
 
         await Wait.NextFrame();
+        // Only the first scene change after a quick start can still find the start's compiling going on. Waiting for it
+        // here, like the collection below, keeps it out of the frames of the new scene's first popups, and its garbage
+        // goes with the old scene's.
+        CodeWarmer.WaitUntilDone();
         assets.UnloadUnused();
         GC.Collect();
         progress.Report(2 / 3f);
