@@ -27,4 +27,22 @@ public sealed record PackedImage(int Width, int Height, ArraySegment<byte> Data 
         using var deflate = new DeflateStream(input, CompressionMode.Decompress);
         deflate.ReadExactly(pixels);
     }
+
+    /// <summary>Writes the rows into part of a wider picture, whose rows are the given number of bytes apart.</summary>
+    public void DecodeInto(Span<byte> pixels, int rowBytes)
+    {
+        var row = Width * 4;
+        if (rowBytes < row || pixels.Length < rowBytes * (Height - 1) + row)
+            throw new ArgumentException($"{Width}x{Height} pixels do not fit rows of {rowBytes} bytes", nameof(pixels));
+        if (Data.Count == 0)
+        {
+            for (var y = 0; y < Height; y++)
+                pixels.Slice(y * rowBytes, row).Clear();
+            return;
+        }
+        using var input = new MemoryStream(Data.Array!, Data.Offset, Data.Count);
+        using var deflate = new DeflateStream(input, CompressionMode.Decompress);
+        for (var y = 0; y < Height; y++)
+            deflate.ReadExactly(pixels.Slice(y * rowBytes, row));
+    }
 }
