@@ -95,6 +95,8 @@ public class SheetLoadTests : FolderTest
         File.Delete(PathOf("files/Items.sc"));
         if (json is not null)
             Write("files/Items.sc", EncryptionUtility.EncryptBase64(json));
+        // A later sheet that is broken as well must not be the one named.
+        Write("files/Stages.sc", EncryptionUtility.EncryptBase64("[]"));
         var sheets = new SheetContainer(this);
 
         var error = await Assert.ThrowsAsync<SheetLoadException>(() => sheets.Load(PathOf("files")));

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Text;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
@@ -138,21 +139,61 @@ public sealed class SheetContainer
         EndLoad(context);
     }
 
+    /// <summary>
+    /// Reads the files one after another, as an archive must be read, and decodes them side by side, since start-up
+    /// waits for them; the sheets are filled in their order, and the first that fails in that order is the one reported.
+    /// </summary>
     private void ReadFiles(string folder, Func<string, string> readFile)
     {
         var context = BeginLoad();
-        foreach (var sheet in All)
+        var texts = new string?[All.Count];
+        var read = new List<SheetRow>?[All.Count];
+        var failures = new Exception?[All.Count];
+        var reports = new HeldReports?[All.Count];
+        for (var i = 0; i < All.Count; i++)
         {
-            var name = sheet.Name + Extension;
             try
             {
-                var json = EncryptionUtility.DecryptBase64(readFile(name));
-                sheet.Fill(SheetFileReader.Read(sheet, json, _logger));
+                texts[i] = readFile(All[i].Name + Extension);
+            }
+            catch (Exception error)
+            {
+                failures[i] = error;
+                break;
+            }
+        }
+        Parallel.For(
+            0,
+            All.Count,
+            i =>
+            {
+                if (texts[i] is not { } text)
+                    return;
+                try
+                {
+                    reports[i] = new HeldReports();
+                    read[i] = SheetFileReader.Read(All[i], EncryptionUtility.DecryptBase64(text), reports[i]!);
+                }
+                catch (Exception error)
+                {
+                    failures[i] = error;
+                }
+            }
+        );
+
+        for (var i = 0; i < All.Count; i++)
+        {
+            reports[i]?.PassOn(_logger);
+            try
+            {
+                if (failures[i] is { } failure)
+                    ExceptionDispatchInfo.Throw(failure);
+                All[i].Fill(read[i]!);
             }
             catch (Exception error)
             {
                 throw new SheetLoadException(
-                    $"Cannot read {Path.Combine(folder, name)}: {error.Message}",
+                    $"Cannot read {Path.Combine(folder, All[i].Name + Extension)}: {error.Message}",
                     cause: error
                 );
             }
@@ -172,5 +213,30 @@ public sealed class SheetContainer
     {
         context.Run();
         IsLoaded = true;
+    }
+
+    /// <summary>What one sheet's reading reports, held so that the log tells of the sheets in their order.</summary>
+    private sealed class HeldReports : ILogger
+    {
+        private readonly List<(LogLevel Level, EventId Id, string Text, Exception? Error)> _reports = [];
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public void Log<TState>(
+            LogLevel logLevel,
+            EventId eventId,
+            TState state,
+            Exception? exception,
+            Func<TState, Exception?, string> formatter
+        ) => _reports.Add((logLevel, eventId, formatter(state, exception), exception));
+
+        public void PassOn(ILogger logger)
+        {
+            foreach (var (level, id, text, error) in _reports)
+                logger.Log(level, id, text, error, static (text, _) => text);
+        }
     }
 }
