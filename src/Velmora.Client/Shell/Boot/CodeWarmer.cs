@@ -11,7 +11,7 @@ namespace Velmora.Client.Shell.Boot;
 /// </summary>
 public static class CodeWarmer
 {
-    private const BindingFlags Declared =
+    internal const BindingFlags Declared =
         BindingFlags.DeclaredOnly
         | BindingFlags.Instance
         | BindingFlags.Static

@@ -18,12 +18,7 @@ internal sealed class LibraryGenerics
     // A guard against a chain of instantiations that never ends; the popups make far fewer.
     private const int MostMethods = 6000;
 
-    private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly
-        | BindingFlags.Instance
-        | BindingFlags.Static
-        | BindingFlags.Public
-        | BindingFlags.NonPublic;
+    private const BindingFlags Declared = CodeWarmer.Declared;
 
     private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
