@@ -216,22 +216,12 @@ public sealed class SheetContainer
     }
 
     /// <summary>What one sheet's reading reports, held so that the log tells of the sheets in their order.</summary>
-    private sealed class HeldReports : ILogger
+    private sealed class HeldReports : TextLogger
     {
         private readonly List<(LogLevel Level, EventId Id, string Text, Exception? Error)> _reports = [];
 
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        ) => _reports.Add((logLevel, eventId, formatter(state, exception), exception));
+        protected override void Write(LogLevel level, EventId id, string text, Exception? exception) =>
+            _reports.Add((level, id, text, exception));
 
         public void PassOn(ILogger logger)
         {
