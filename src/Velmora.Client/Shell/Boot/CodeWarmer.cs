@@ -81,7 +81,21 @@ public static class CodeWarmer
         foreach (var made in madeGenerics)
             CompileMethods(made);
 
-        LibraryGenerics.Compile(ours, types.Where(type => type.IsSubclassOf(typeof(BwPopup))));
+        LibraryGenerics.Compile(ours, types.Where(type => type.IsSubclassOf(typeof(BwPopup)) || IsCollected(type)));
+    }
+
+    // The items of the player's collections, made on demand as a popup lists them, each deriving its own streams.
+    private static bool IsCollected(Type type)
+    {
+        for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
+        {
+            if (
+                baseType.IsConstructedGenericType
+                && baseType.GetGenericTypeDefinition() == typeof(ModelCollectionItem<>)
+            )
+                return true;
+        }
+        return false;
     }
 
     private static void AddMadeGeneric(Type type, HashSet<Assembly> ours, HashSet<Type> found)
