@@ -10,7 +10,9 @@ public sealed class TemplateField(MemberInfo member)
     private readonly PropertyInfo? _property = member as PropertyInfo;
 
     // Compiling a copier costs as much as some hundred copies by reflection, and most fields are copied only for the odd
-    // window that opens once, so only a field that keeps being copied earns one.
+    // window that opens once, so only a field that keeps being copied earns one. It is compiled on a worker thread, since
+    // the field that reaches the count is often one of the many in a window that is being built: reflection copies on
+    // until the copier is ready.
     private const int CopiesBeforeCompiling = 64;
 
     private Action<object, object>? _copy;
@@ -38,18 +40,27 @@ public sealed class TemplateField(MemberInfo member)
     /// <summary>Copies a plain value, without boxing it once the field has been copied often, as in a busy fight.</summary>
     internal void CopyPlainValue(object from, object to)
     {
-        if (_copy is { } copy)
+        if (Volatile.Read(ref _copy) is { } copy)
             copy(from, to);
-        else if (++_copiesByReflection < CopiesBeforeCompiling)
-            Set(to, Get(from));
         else
-            (_copy = CompileCopy())(from, to);
+        {
+            Set(to, Get(from));
+            if (Interlocked.Increment(ref _copiesByReflection) == CopiesBeforeCompiling)
+                ThreadPool.UnsafeQueueUserWorkItem(static field => field.CompileCopy(), this, preferLocal: false);
+        }
     }
 
-    private Action<object, object> CompileCopy()
+    private void CompileCopy()
     {
         var method = new DynamicMethod("Copy", null, [typeof(object), typeof(object)], restrictedSkipVisibility: true);
         var code = method.GetILGenerator();
+        var copies = code.DefineLabel();
+
+        // Nothing to copy from: the call that has the runtime compile the copier before its first real copy.
+        code.Emit(OpCodes.Ldarg_0);
+        code.Emit(OpCodes.Brtrue_S, copies);
+        code.Emit(OpCodes.Ret);
+        code.MarkLabel(copies);
         code.Emit(OpCodes.Ldarg_1);
         code.Emit(OpCodes.Castclass, member.DeclaringType!);
         code.Emit(OpCodes.Ldarg_0);
@@ -65,6 +76,8 @@ public sealed class TemplateField(MemberInfo member)
             code.Emit(OpCodes.Callvirt, _property.SetMethod!);
         }
         code.Emit(OpCodes.Ret);
-        return method.CreateDelegate<Action<object, object>>();
+        var copy = method.CreateDelegate<Action<object, object>>();
+        copy(null!, null!);
+        Volatile.Write(ref _copy, copy);
     }
 }

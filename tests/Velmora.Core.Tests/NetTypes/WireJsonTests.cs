@@ -33,4 +33,13 @@ public sealed class WireJsonTests
         Assert.Equal((DateTimeKind.Utc, 3, null), (answer.ServerTime.Kind, answer.ServerTime.Hour, answer.Changes));
         Assert.Equal([RewardType.Cat, RewardType.Cat], answer.Reward.Items.Select(line => line.Type));
     }
+
+    [Fact]
+    public void Preparing_the_readers_of_every_answer_faults_nowhere_and_leaves_reading_as_it_was()
+    {
+        // It runs on the start's warmer thread, where any fault it let out would end the game.
+        WireJson.Prepare();
+        var wheel = WireJson.Read<WheelDto>("""{"id":"w1","Type":"cat","Amount":2,"Received":true}""")!;
+        Assert.Equal(("w1", RewardType.Cat, 2.0, true), (wheel.Id, wheel.Type, wheel.Amount, wheel.Received));
+    }
 }

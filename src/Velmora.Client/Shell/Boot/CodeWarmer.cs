@@ -7,7 +7,8 @@ namespace Velmora.Client.Shell.Boot;
 /// Compiles the game's own methods once, on a thread of low priority, so that the first opening of a screen does not
 /// wait for the compiler on the main thread. Generic code of the game's own classes is compiled for the types that the
 /// game makes it for, as far as its classes and fields show them, and so is the library code that the popups make for
-/// value types. It also looks up what building and copying templates needs to know of each component class.
+/// value types. It also looks up what building and copying templates needs to know of each component class, and has the
+/// JSON library make its readers of the server's answers.
 /// </summary>
 public static class CodeWarmer
 {
@@ -81,7 +82,22 @@ public static class CodeWarmer
         foreach (var made in madeGenerics)
             CompileMethods(made);
 
-        LibraryGenerics.Compile(ours, types.Where(type => type.IsSubclassOf(typeof(BwPopup))));
+        LibraryGenerics.Compile(ours, types.Where(type => type.IsSubclassOf(typeof(BwPopup)) || IsCollected(type)));
+        WireJson.Prepare();
+    }
+
+    // The items of the player's collections, made on demand as a popup lists them, each deriving its own streams.
+    private static bool IsCollected(Type type)
+    {
+        for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
+        {
+            if (
+                baseType.IsConstructedGenericType
+                && baseType.GetGenericTypeDefinition() == typeof(ModelCollectionItem<>)
+            )
+                return true;
+        }
+        return false;
     }
 
     private static void AddMadeGeneric(Type type, HashSet<Assembly> ours, HashSet<Type> found)

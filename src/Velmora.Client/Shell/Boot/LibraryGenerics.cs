@@ -7,15 +7,17 @@ namespace Velmora.Client.Shell.Boot;
 /// <summary>
 /// Compiles the library code that the game's popups make for value types (reactive streams of an enum, of flags and
 /// counts, dictionaries keyed by an enum, async state machines), which no precompiled file holds. It follows the calls
-/// of each popup's own code, one step into the game's other code, and then every call of the library code made so, as
-/// far as the class and method arguments show them. The whole game's would take seconds and many megabytes.
+/// of the code that it is given (each popup's own, and the models' that popups list, whose streams are made when a
+/// popup first asks for an item), one step into the game's other code, and then every call of the library code made
+/// so, as far as the class and method arguments show them. The whole game's would take seconds and many megabytes.
 /// </summary>
 internal sealed class LibraryGenerics
 {
     // How far the walk goes into the game's own code from a popup's: its models and widgets, not the whole game.
     private const int OwnSteps = 1;
 
-    // A guard against a chain of instantiations that never ends; the popups make far fewer.
+    // A guard against a chain of instantiations that never ends; the popups and models make some five and a half
+    // thousand bodies of code.
     private const int MostMethods = 6000;
 
     private const BindingFlags Declared = CodeWarmer.Declared;
@@ -30,6 +32,7 @@ internal sealed class LibraryGenerics
     private readonly HashSet<Type> _madeTypes = [];
     private readonly HashSet<Type> _comparedTypes = [];
     private readonly Queue<(MethodBase Method, int Steps)> _pending = new();
+    private readonly HashSet<(Module, int, string)> _compiled = [];
     private int _made;
 
     private LibraryGenerics(HashSet<Assembly> ours) => _ours = ours;
@@ -142,6 +145,15 @@ internal sealed class LibraryGenerics
         }
     }
 
+    // Instantiations that differ only in classes share one body of code, so the guard counts each body once; preparing
+    // the others still loads their types, which the first opening of a popup would otherwise do.
+    private static (Module, int, string) SharedCode(MethodBase method, Type[] instantiation) =>
+        (
+            method.Module,
+            method.MetadataToken,
+            string.Join(",", instantiation.Select(type => IsUnshared(type) ? type.AssemblyQualifiedName : "class"))
+        );
+
     private void Prepare(MethodBase method)
     {
         if (method.IsAbstract || method.GetMethodBody() is null)
@@ -157,7 +169,8 @@ internal sealed class LibraryGenerics
             // Without an entry point of its own, a method made just now would be passed over by the runtime.
             method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. instantiation.Select(type => type.TypeHandle)]);
-            _made++;
+            if (_compiled.Add(SharedCode(method, instantiation)))
+                _made++;
         }
         catch (Exception error) when (IsUnresolvable(error))
         {
