@@ -31,6 +31,10 @@ internal sealed record MemberAccess(Func<object, Vector4> Get, Action<object, Ve
 
     private static MemberAccess? Compile(Type type, string name)
     {
+        // What is animated is a component or a widget; a value held in a box could not be changed in place anyway.
+        if (type.IsValueType)
+            return null;
+
         // A property comes before a field of the same name, since its setter may have work to do.
         var property = type.GetProperty(name, AnyMember) is { CanWrite: true } writable ? writable : null;
         var field = property is null && type.GetField(name, AnyMember) is { IsInitOnly: false } open ? open : null;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Velmora.Engine.Diagnostics;
 
 namespace Velmora.Engine.Scenes;
 
@@ -46,7 +47,20 @@ public sealed class TemplateField(MemberInfo member)
         {
             Set(to, Get(from));
             if (Interlocked.Increment(ref _copiesByReflection) == CopiesBeforeCompiling)
-                ThreadPool.UnsafeQueueUserWorkItem(static field => field.CompileCopy(), this, preferLocal: false);
+                ThreadPool.UnsafeQueueUserWorkItem(static field => field.TryCompileCopy(), this, preferLocal: false);
+        }
+    }
+
+    // A failure on the worker would end the process; the field is copied by reflection instead, as before the count.
+    private void TryCompileCopy()
+    {
+        try
+        {
+            CompileCopy();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
         }
     }
 
