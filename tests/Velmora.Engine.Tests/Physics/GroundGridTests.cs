@@ -7,7 +7,8 @@ public sealed class GroundGridTests
 {
     /// <summary>
     /// The boxes that touch a query come in the order of a walk through wrapped squares of 2 m, row by row and the latest
-    /// box first in each: the order in which contacts have always been reported, and fights with them.
+    /// box first in each: the order in which contacts have always been reported, and fights with them. Asked for only
+    /// the boxes that touch, it gives no others.
     /// </summary>
     [Fact]
     public void The_boxes_near_a_query_are_all_that_touch_it_in_the_order_of_the_walk()
@@ -27,8 +28,9 @@ public sealed class GroundGridTests
 
             foreach (var (min, max) in boxes.Concat(Enumerable.Range(0, 200).Select(_ => Box(random, spread, 4))))
             {
-                var found = grid.Near(min, max).Where(item => Touch(boxes[item], (min, max)));
-                Assert.Equal(Walk(boxes, min, max).Where(item => Touch(boxes[item], (min, max))), found);
+                var expected = Walk(boxes, min, max).Where(item => Touch(boxes[item], (min, max))).ToList();
+                Assert.Equal(expected, grid.Near(min, max).Where(item => Touch(boxes[item], (min, max))));
+                Assert.Equal(expected, grid.Touching(min, max));
             }
         }
     }
