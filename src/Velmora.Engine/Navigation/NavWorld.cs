@@ -11,6 +11,12 @@ public sealed class NavWorld : EngineSystem
     private readonly Terrain?[] _terrains = new Terrain?[(int)NavAreas.All + 1];
     private readonly List<NavAgent> _agents = [];
     private readonly GroundGrid _crowd = new();
+
+    /// <summary>
+    /// Where each agent stands and the room it takes, as <see cref="Veer"/> reads them while the agents step: nothing but
+    /// its own step moves an agent then. A crowd's neighbours are read from here rather than from agents all over memory.
+    /// </summary>
+    private (Vector2 Spot, float Radius)[] _places = [];
     private (NavSurface Builder, Footprint Bounds, Footprint[] Footprints)? _surface;
 
     public static NavWorld Current => Runtime.Current.System<NavWorld>();
@@ -80,7 +86,7 @@ public sealed class NavWorld : EngineSystem
         var veer = 0f;
         foreach (var index in _crowd.Near(min.OnGround(), max.OnGround()))
         {
-            var other = _agents[index];
+            var other = _places[index];
             var offset = other.Spot - agent.Spot;
             var (along, aside) = (Vector2.Dot(offset, heading), Vector2.Dot(offset, left));
             var width = agent.Radius + other.Radius;
@@ -95,14 +101,21 @@ public sealed class NavWorld : EngineSystem
     protected internal override void Update()
     {
         _crowd.Clear();
-        foreach (var agent in _agents)
+        if (_places.Length < _agents.Count)
+            _places = new (Vector2, float)[Math.Max(_agents.Count, 2 * _places.Length)];
+        for (var i = 0; i < _agents.Count; i++)
         {
+            var agent = _agents[i];
             var extents = new Vector3(agent.Radius);
             _crowd.Add(agent.Spot.OnGround() - extents, agent.Spot.OnGround() + extents);
+            _places[i] = (agent.Spot, agent.Radius);
         }
 
-        var seconds = GameTime.Delta;
+        var (seconds, stepped) = (GameTime.Delta, 0);
         foreach (var agent in _agents)
+        {
             agent.Step(seconds);
+            _places[stepped++].Spot = agent.Spot;
+        }
     }
 }
