@@ -17,6 +17,12 @@ public sealed class NavWorld : EngineSystem
     /// its own step moves an agent then. A crowd's neighbours are read from here rather than from agents all over memory.
     /// </summary>
     private (Vector2 Spot, float Radius)[] _places = [];
+
+    /// <summary>
+    /// Widens the boxes that <see cref="Veer"/> asks the crowd's grid about, against rounding: those that it counts all
+    /// touch its box, and a few more make no difference.
+    /// </summary>
+    private const float Slack = 0.001f;
     private (NavSurface Builder, Footprint Bounds, Footprint[] Footprints)? _surface;
 
     public static NavWorld Current => Runtime.Current.System<NavWorld>();
@@ -84,7 +90,8 @@ public sealed class NavWorld : EngineSystem
         var min = Vector2.Min(agent.Spot, ahead) - margin;
         var max = Vector2.Max(agent.Spot, ahead) + margin;
         var veer = 0f;
-        foreach (var index in _crowd.Near(min.OnGround(), max.OnGround()))
+        // The agents that have stepped already are found where they stood, and counted where they stand now.
+        foreach (var index in _crowd.Touching(min.OnGround(), max.OnGround()))
         {
             var other = _places[index];
             var offset = other.Spot - agent.Spot;
@@ -108,14 +115,21 @@ public sealed class NavWorld : EngineSystem
             var agent = _agents[i];
             var extents = new Vector3(agent.Radius);
             _crowd.Add(agent.Spot.OnGround() - extents, agent.Spot.OnGround() + extents);
-            _places[i] = (agent.Spot, agent.Radius);
+            Place(i, agent);
         }
 
         var (seconds, stepped) = (GameTime.Delta, 0);
         foreach (var agent in _agents)
         {
             agent.Step(seconds);
-            _places[stepped++].Spot = agent.Spot;
+            Place(stepped++, agent);
         }
+    }
+
+    private void Place(int index, NavAgent agent)
+    {
+        _places[index] = (agent.Spot, agent.Radius);
+        var extents = new Vector3(agent.Radius + Slack);
+        _crowd.Reshape(index, agent.Spot.OnGround() - extents, agent.Spot.OnGround() + extents);
     }
 }

@@ -66,6 +66,12 @@ internal sealed class GroundGrid
         }
     }
 
+    /// <summary>
+    /// Gives a box a new size or place for <see cref="Touching"/> alone: queries still look for it under the cells it was
+    /// added with, and it keeps its place in the order.
+    /// </summary>
+    public void Reshape(int item, Vector3 min, Vector3 max) => _boxes[item] = (min, max);
+
     /// <summary>The numbers of the boxes that may touch this one, each once. The next query reuses the list.</summary>
     public List<int> Near(Vector3 min, Vector3 max) => Find(min, max, onlyTouching: false);
 

@@ -35,6 +35,23 @@ public sealed class GroundGridTests
         }
     }
 
+    /// <summary>A box that has moved since it was filed is still looked for where it was, and touches where it is.</summary>
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(0.1f, false)]
+    [InlineData(2.2f, false)]
+    public void A_reshaped_box_is_found_under_its_old_cells_by_its_new_extent(float x, bool touches)
+    {
+        var grid = new GroundGrid();
+        grid.Add(new Vector3(-5, 0, 0), new Vector3(-4, 1, 1));
+        grid.Add(new Vector3(0, 0, 0), new Vector3(1, 1, 1));
+        grid.Reshape(1, new Vector3(0.5f, 0, 0), new Vector3(2.5f, 1, 1));
+
+        var (min, max) = (new Vector3(x, 0, 0.5f), new Vector3(x + 0.1f, 1, 0.6f));
+        Assert.Equal(touches ? [1] : [], grid.Touching(min, max));
+        Assert.Equal(x < 2, grid.Near(min, max).Contains(1));
+    }
+
     private static (Vector3 Min, Vector3 Max) Box(Random random, float spread, float largest)
     {
         var min = new Vector3(Signed(random) * spread, random.NextSingle(), Signed(random) * spread);
