@@ -11,6 +11,18 @@ public sealed class NavWorld : EngineSystem
     private readonly Terrain?[] _terrains = new Terrain?[(int)NavAreas.All + 1];
     private readonly List<NavAgent> _agents = [];
     private readonly GroundGrid _crowd = new();
+
+    /// <summary>
+    /// Where each agent stands and the room it takes, as <see cref="Veer"/> reads them while the agents step: nothing but
+    /// its own step moves an agent then. A crowd's neighbours are read from here rather than from agents all over memory.
+    /// </summary>
+    private (Vector2 Spot, float Radius)[] _places = [];
+
+    /// <summary>
+    /// Widens the boxes that <see cref="Veer"/> asks the crowd's grid about, against rounding: those that it counts all
+    /// touch its box, and a few more make no difference.
+    /// </summary>
+    private const float Slack = 0.001f;
     private (NavSurface Builder, Footprint Bounds, Footprint[] Footprints)? _surface;
 
     public static NavWorld Current => Runtime.Current.System<NavWorld>();
@@ -78,9 +90,10 @@ public sealed class NavWorld : EngineSystem
         var min = Vector2.Min(agent.Spot, ahead) - margin;
         var max = Vector2.Max(agent.Spot, ahead) + margin;
         var veer = 0f;
-        foreach (var index in _crowd.Near(min.OnGround(), max.OnGround()))
+        // The agents that have stepped already are found where they stood, and counted where they stand now.
+        foreach (var index in _crowd.Touching(min.OnGround(), max.OnGround()))
         {
-            var other = _agents[index];
+            var other = _places[index];
             var offset = other.Spot - agent.Spot;
             var (along, aside) = (Vector2.Dot(offset, heading), Vector2.Dot(offset, left));
             var width = agent.Radius + other.Radius;
@@ -95,14 +108,28 @@ public sealed class NavWorld : EngineSystem
     protected internal override void Update()
     {
         _crowd.Clear();
-        foreach (var agent in _agents)
+        if (_places.Length < _agents.Count)
+            _places = new (Vector2, float)[Math.Max(_agents.Count, 2 * _places.Length)];
+        for (var i = 0; i < _agents.Count; i++)
         {
+            var agent = _agents[i];
             var extents = new Vector3(agent.Radius);
             _crowd.Add(agent.Spot.OnGround() - extents, agent.Spot.OnGround() + extents);
+            Place(i, agent);
         }
 
-        var seconds = GameTime.Delta;
+        var (seconds, stepped) = (GameTime.Delta, 0);
         foreach (var agent in _agents)
+        {
             agent.Step(seconds);
+            Place(stepped++, agent);
+        }
+    }
+
+    private void Place(int index, NavAgent agent)
+    {
+        _places[index] = (agent.Spot, agent.Radius);
+        var extents = new Vector3(agent.Radius + Slack);
+        _crowd.Reshape(index, agent.Spot.OnGround() - extents, agent.Spot.OnGround() + extents);
     }
 }

@@ -15,8 +15,14 @@ internal sealed class ContactFinder
 
     private readonly GroundGrid _grid = new();
     private readonly List<Solid> _solids = [];
-    private readonly List<(int Step, Collider.Touch Touch)> _met = [];
+    private readonly List<(int Step, int Solid)> _met = [];
     private readonly List<Report> _reports = [];
+
+    // What the trigger of the moment touched before and meets now, by the solid's number: a shot in a crowd overlaps a
+    // dozen bodies, and a search of its touches for each of them made the work grow with the square of the crowd.
+    private int[] _heldBy = [];
+    private int[] _metBy = [];
+    private int _trigger;
 
     /// <summary>
     /// The node whose listeners hear the last trigger, and whether none of them hears a stay: a trigger's reports come one
@@ -42,21 +48,20 @@ internal sealed class ContactFinder
         {
             var shape = solid.Shape;
             var extents = shape.Extents;
-            _solids.Add(
-                new Solid(
-                    shape.Center - extents,
-                    shape.Center + extents,
-                    shape,
-                    1 << solid.Node.Layer,
-                    solid.Node,
-                    new Collider.Touch(solid, solid.Life)
-                )
-            );
+            _solids.Add(new Solid(shape, 1 << solid.Node.Layer, solid.Node, new Collider.Touch(solid, solid.Life)));
             _grid.Add(shape.Center - extents, shape.Center + extents);
         }
 
+        if (_heldBy.Length < _solids.Count)
+        {
+            _heldBy = new int[Math.Max(_solids.Count, 2 * _heldBy.Length)];
+            _metBy = new int[_heldBy.Length];
+            _trigger = 0;
+        }
         foreach (var trigger in triggers)
         {
+            NextTrigger();
+            MarkHeld(trigger);
             Sweep(trigger);
             Compare(trigger);
         }
@@ -85,17 +90,14 @@ internal sealed class ContactFinder
         _met.Clear();
         var (notices, node) = ((int)trigger.Notices, trigger.Node);
         var all = CollectionsMarshal.AsSpan(_solids);
-        foreach (var index in _grid.Near(min, max))
+        foreach (var index in _grid.Touching(min, max))
         {
             ref readonly var solid = ref all[index];
-            if (!Vector3.LessThanOrEqualAll(min, solid.Max) || !Vector3.LessThanOrEqualAll(solid.Min, max))
-                continue;
             if ((notices & solid.Layer) == 0 || solid.Node == node)
                 continue;
 
             // What the trigger already touched counts only if it still does at the end of the way.
-            var touch = solid.Touch;
-            for (var step = Holds(trigger.Touches, touch) ? steps : 1; step <= steps; step++)
+            for (var step = _heldBy[index] == _trigger ? steps : 1; step <= steps; step++)
             {
                 var moved = shape with { Center = Vector3.Lerp(start, shape.Center, (float)step / steps) };
                 if (!moved.Overlaps(solid.Shape))
@@ -103,7 +105,8 @@ internal sealed class ContactFinder
                 var place = _met.Count;
                 while (place > 0 && _met[place - 1].Step > step)
                     place--;
-                _met.Insert(place, (step, touch));
+                _met.Insert(place, (step, index));
+                _metBy[index] = _trigger;
                 break;
             }
         }
@@ -114,40 +117,53 @@ internal sealed class ContactFinder
         var touches = trigger.Touches;
         foreach (var touch in touches)
         {
-            if (!WasMet(touch))
+            if (SolidOf(touch) is not { } solid || _metBy[solid] != _trigger)
                 _reports.Add(new Report(trigger, trigger.Life, touch, Phase.Exit));
         }
-        foreach (var (_, touch) in _met)
-            _reports.Add(new Report(trigger, trigger.Life, touch, Holds(touches, touch) ? Phase.Stay : Phase.Enter));
+        var all = CollectionsMarshal.AsSpan(_solids);
+        foreach (var (_, solid) in _met)
+        {
+            var phase = _heldBy[solid] == _trigger ? Phase.Stay : Phase.Enter;
+            _reports.Add(new Report(trigger, trigger.Life, all[solid].Touch, phase));
+        }
 
         touches.Clear();
-        foreach (var (_, touch) in _met)
-            touches.Add(touch);
+        foreach (var (_, solid) in _met)
+            touches.Add(all[solid].Touch);
+    }
+
+    private void NextTrigger()
+    {
+        if (++_trigger > 0)
+            return;
+        Array.Clear(_heldBy);
+        Array.Clear(_metBy);
+        _trigger = 1;
+    }
+
+    /// <summary>Marks the solids that the trigger touched at the last step, in the life that it touched.</summary>
+    private void MarkHeld(Collider trigger)
+    {
+        foreach (var touch in trigger.Touches)
+        {
+            if (SolidOf(touch) is { } solid)
+                _heldBy[solid] = _trigger;
+        }
+    }
+
+    /// <summary>
+    /// The number of this step's solid that a touch is of, if the collider is still one in the same life. A collider
+    /// stands in its world's list at its slot, and this step's solids are that list in its order.
+    /// </summary>
+    private int? SolidOf(Collider.Touch touch)
+    {
+        var slot = touch.Other.Slot;
+        return (uint)slot < (uint)_solids.Count && IsSame(_solids[slot].Touch, touch) ? slot : null;
     }
 
     // Touches compare by identity: the default comparison of colliders calls Equals on each, in every step of every trigger.
-    private static bool Holds(List<Collider.Touch> touches, Collider.Touch touch)
-    {
-        foreach (var held in touches)
-        {
-            if (IsSame(held, touch))
-                return true;
-        }
-        return false;
-    }
-
     private static bool IsSame(Collider.Touch one, Collider.Touch other) =>
         ReferenceEquals(one.Other, other.Other) && one.Life == other.Life;
-
-    private bool WasMet(Collider.Touch touch)
-    {
-        foreach (var met in _met)
-        {
-            if (IsSame(met.Touch, touch))
-                return true;
-        }
-        return false;
-    }
 
     private void Deliver(Report report)
     {
@@ -161,11 +177,13 @@ internal sealed class ContactFinder
         if (report.Phase == Phase.Stay && _lastHeard.IsDeafToStays)
             return;
 
-        var isHeard = false;
-        for (var i = 0; i < node.Components.Count && report.IsCurrent; i++)
+        // Only a listener can end the report's currency, so it is asked again after each one.
+        var (isHeard, isCurrent) = (false, true);
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count && isCurrent; i++)
         {
             if (
-                node.Components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener)
+                components[i] is not ({ IsActiveAndEnabled: true } and IContactListener listener)
                 || (report.Phase == Phase.Stay && !listener.HearsStays)
             )
                 continue;
@@ -184,6 +202,7 @@ internal sealed class ContactFinder
             {
                 Log.Error($"{listener} failed on a contact with {other}: {exception.Message}", exception);
             }
+            isCurrent = report.IsCurrent;
         }
         if (!isHeard && report.Phase == Phase.Stay)
             _lastHeard.IsDeafToStays = true;
@@ -197,14 +216,7 @@ internal sealed class ContactFinder
     }
 
     /// <summary>A solid collider as it stands for the whole step: nothing moves until the listeners hear.</summary>
-    private readonly record struct Solid(
-        Vector3 Min,
-        Vector3 Max,
-        Shape Shape,
-        int Layer,
-        Node Node,
-        Collider.Touch Touch
-    );
+    private readonly record struct Solid(Shape Shape, int Layer, Node Node, Collider.Touch Touch);
 
     private readonly record struct Report(Collider Trigger, int TriggerLife, Collider.Touch Touch, Phase Phase)
     {

@@ -25,7 +25,8 @@ internal sealed class GroundGrid
     private (int Item, int Next)[] _entries = new (int, int)[64];
     private int[] _lastQuery = new int[64];
     private Squares[] _squares = new Squares[64];
-    private int[] _ranks = new int[64];
+    private (Vector3 Min, Vector3 Max)[] _boxes = new (Vector3, Vector3)[64];
+    private long[] _order = new long[64];
     private int _entryCount;
     private int _itemCount;
     private int _query;
@@ -47,9 +48,10 @@ internal sealed class GroundGrid
         {
             Array.Resize(ref _lastQuery, item * 2);
             Array.Resize(ref _squares, item * 2);
-            Array.Resize(ref _ranks, item * 2);
+            Array.Resize(ref _boxes, item * 2);
         }
         _squares[item] = Squares.Of(min, max);
+        _boxes[item] = (min, max);
 
         var (left, right) = Cells(min.X, max.X, CellSize, Side);
         var (near, far) = Cells(min.Z, max.Z, CellSize, Side);
@@ -64,11 +66,26 @@ internal sealed class GroundGrid
         }
     }
 
+    /// <summary>
+    /// Gives a box a new size or place for <see cref="Touching"/> alone: queries still look for it under the cells it was
+    /// added with, and it keeps its place in the order.
+    /// </summary>
+    public void Reshape(int item, Vector3 min, Vector3 max) => _boxes[item] = (min, max);
+
     /// <summary>The numbers of the boxes that may touch this one, each once. The next query reuses the list.</summary>
-    public List<int> Near(Vector3 min, Vector3 max)
+    public List<int> Near(Vector3 min, Vector3 max) => Find(min, max, onlyTouching: false);
+
+    /// <summary>
+    /// Those of <see cref="Near"/> that do touch it, faces and corners included. In a crowd most neighbours share a cell
+    /// without touching, and this leaves them out before the answers are sorted.
+    /// </summary>
+    public List<int> Touching(Vector3 min, Vector3 max) => Find(min, max, onlyTouching: true);
+
+    private List<int> Find(Vector3 min, Vector3 max, bool onlyTouching)
     {
         _found.Clear();
         _query++;
+        var count = 0;
         var squares = Squares.Of(min, max);
         var (left, right) = Cells(min.X, max.X, CellSize, Side);
         var (near, far) = Cells(min.Z, max.Z, CellSize, Side);
@@ -83,27 +100,31 @@ internal sealed class GroundGrid
                     continue;
                 _lastQuery[item] = _query;
 
+                if (onlyTouching && !Touch(_boxes[item], min, max))
+                    continue;
+
                 // One that shares no square with the query cannot touch it.
                 var rank = squares.RankOf(_squares[item]);
-                if (rank >= 0)
-                    Insert(item, rank);
+                if (rank < 0)
+                    continue;
+                if (count == _order.Length)
+                    Array.Resize(ref _order, count * 2);
+                _order[count++] = Order(rank, item);
             }
         }
+
+        // Sorted by the square of the walk that first meets them, and the latest first: the keys are all different.
+        var order = _order.AsSpan(0, count);
+        order.Sort();
+        foreach (var key in order)
+            _found.Add(int.MaxValue - (int)key);
         return _found;
     }
 
-    /// <summary>Keeps the answers sorted by the square of the walk that first meets them, and the latest first.</summary>
-    private void Insert(int item, int rank)
-    {
-        _ranks[item] = rank;
-        var place = _found.Count;
-        while (
-            place > 0
-            && (_ranks[_found[place - 1]] > rank || (_ranks[_found[place - 1]] == rank && _found[place - 1] < item))
-        )
-            place--;
-        _found.Insert(place, item);
-    }
+    private static bool Touch((Vector3 Min, Vector3 Max) box, Vector3 min, Vector3 max) =>
+        Vector3.LessThanOrEqualAll(min, box.Max) && Vector3.LessThanOrEqualAll(box.Min, max);
+
+    private static long Order(int rank, int item) => ((long)rank << 32) | (uint)(int.MaxValue - item);
 
     private ref int Head(int x, int z) => ref _heads[(z & (Side - 1)) * Side + (x & (Side - 1))];
 

@@ -44,6 +44,9 @@ public sealed partial class Node : Entity
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The components themselves, for walks that must see those added on the way.</summary>
+    internal List<Component> ComponentList => _components;
+
     /// <summary>For per-frame walks that change no parent: enumerating it allocates nothing.</summary>
     public ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
 

@@ -75,6 +75,27 @@ public sealed class CollisionTests : EngineTest
         Assert.Equal("exit", ear.TakeHeard());
     }
 
+    [Fact]
+    public void ATriggerKeepsItsTouchesWhileOtherSolidsComeAndGo()
+    {
+        var far = Props.Ball(new Vector3(8, 0, 0), 0.5f);
+        var inside = new[] { -1f, 0, 1 }.Select(x => Props.Ball(new Vector3(x, 0, 0), 0.5f)).ToList();
+        var ear = Props.Ball(Vector3.Zero, 2, isTrigger: true).Node.AddComponent<Ear>();
+        FixedSteps(1);
+        Assert.Equal("enter enter enter", ear.TakeHeard());
+
+        // Switching off the first solid puts the last one in its place among the world's solids.
+        far.Enabled = false;
+        FixedSteps(1);
+        Assert.Equal("stay stay stay", ear.TakeHeard());
+
+        // Off and on again is another life: the old one leaves and the new one comes in.
+        inside[1].Enabled = false;
+        inside[1].Enabled = true;
+        FixedSteps(1);
+        Assert.Equal("enter exit stay stay", string.Join(' ', ear.TakeHeard().Split(' ').Order()));
+    }
+
     [Theory]
     [InlineData(false, "Box")]
     [InlineData(true, "Ball")]

@@ -7,7 +7,8 @@ public sealed class GroundGridTests
 {
     /// <summary>
     /// The boxes that touch a query come in the order of a walk through wrapped squares of 2 m, row by row and the latest
-    /// box first in each: the order in which contacts have always been reported, and fights with them.
+    /// box first in each: the order in which contacts have always been reported, and fights with them. Asked for only
+    /// the boxes that touch, it gives no others.
     /// </summary>
     [Fact]
     public void The_boxes_near_a_query_are_all_that_touch_it_in_the_order_of_the_walk()
@@ -27,10 +28,28 @@ public sealed class GroundGridTests
 
             foreach (var (min, max) in boxes.Concat(Enumerable.Range(0, 200).Select(_ => Box(random, spread, 4))))
             {
-                var found = grid.Near(min, max).Where(item => Touch(boxes[item], (min, max)));
-                Assert.Equal(Walk(boxes, min, max).Where(item => Touch(boxes[item], (min, max))), found);
+                var expected = Walk(boxes, min, max).Where(item => Touch(boxes[item], (min, max))).ToList();
+                Assert.Equal(expected, grid.Near(min, max).Where(item => Touch(boxes[item], (min, max))));
+                Assert.Equal(expected, grid.Touching(min, max));
             }
         }
+    }
+
+    /// <summary>A box that has moved since it was filed is still looked for where it was, and touches where it is.</summary>
+    [Theory]
+    [InlineData(1.2f, true)]
+    [InlineData(0.1f, false)]
+    [InlineData(2.2f, false)]
+    public void A_reshaped_box_is_found_under_its_old_cells_by_its_new_extent(float x, bool touches)
+    {
+        var grid = new GroundGrid();
+        grid.Add(new Vector3(-5, 0, 0), new Vector3(-4, 1, 1));
+        grid.Add(new Vector3(0, 0, 0), new Vector3(1, 1, 1));
+        grid.Reshape(1, new Vector3(0.5f, 0, 0), new Vector3(2.5f, 1, 1));
+
+        var (min, max) = (new Vector3(x, 0, 0.5f), new Vector3(x + 0.1f, 1, 0.6f));
+        Assert.Equal(touches ? [1] : [], grid.Touching(min, max));
+        Assert.Equal(x < 2, grid.Near(min, max).Contains(1));
     }
 
     private static (Vector3 Min, Vector3 Max) Box(Random random, float spread, float largest)
