@@ -62,8 +62,12 @@ public sealed class ChapterMapData : IDisposable
         if (Preferences.GetInt(PKEY_CHAPTER_CLEAR) != 0)
             return;
 
-        Preferences.SetInt(PKEY_CHAPTER_CLEAR, 1);
-        ChapterIndex.Value++;
+        // The turn writes the page as well: both go in one write of the file.
+        Preferences.Batch(() =>
+        {
+            Preferences.SetInt(PKEY_CHAPTER_CLEAR, 1);
+            ChapterIndex.Value++;
+        });
     }
 
     public void Dispose() => ChapterIndex.Dispose();

@@ -8,6 +8,9 @@ namespace Velmora.Engine.Platform;
 /// <summary>Small values by key, in one JSON file. Every change is written at once, as the account's id is among them.</summary>
 public sealed class Preferences(string path)
 {
+    private int _batches;
+    private bool _isChanged;
+
     private Dictionary<string, string> Values => field ??= Read();
 
     public bool HasKey(string key) => Values.ContainsKey(key);
@@ -44,6 +47,24 @@ public sealed class Preferences(string path)
         Write();
     }
 
+    /// <summary>
+    /// Makes several changes that belong together with one write of the file, at the end, rather than one each: the
+    /// file is flushed to the disk every time, which a frame feels.
+    /// </summary>
+    public void Batch(Action changes)
+    {
+        _batches++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            if (--_batches == 0 && _isChanged)
+                Write();
+        }
+    }
+
     private Dictionary<string, string> Read()
     {
         if (!File.Exists(path))
@@ -64,6 +85,9 @@ public sealed class Preferences(string path)
 
     private void Write()
     {
+        _isChanged = _batches > 0;
+        if (_isChanged)
+            return;
         try
         {
             SafeFile.Write(path, Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(Values, Formatting.Indented)));
