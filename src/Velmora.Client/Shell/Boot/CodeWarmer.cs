@@ -22,6 +22,7 @@ public static class CodeWarmer
 
     private static int s_started;
     private static Thread? s_thread;
+    private static int s_collected;
 
     /// <summary>Only the first call in a process does anything: compiled code outlives the runtime that asked for it.</summary>
     public static void Start(params Assembly[] assemblies)
@@ -42,7 +43,12 @@ public static class CodeWarmer
     /// Blocks until the work has finished, or returns at once when there is none. For the first loading screen, which
     /// only a player who hurries past the start screen finds it still at work.
     /// </summary>
-    public static void WaitUntilDone() => s_thread?.Join();
+    /// <returns>True for the first call after the work: the memory that its garbage made the collector take is still held.</returns>
+    public static bool WaitUntilDone()
+    {
+        s_thread?.Join();
+        return s_thread is not null && Interlocked.Exchange(ref s_collected, 1) == 0;
+    }
 
     private static void Compile(Assembly[] assemblies)
     {
