@@ -43,7 +43,9 @@ public static class CodeWarmer
     /// Blocks until the work has finished, or returns at once when there is none. For the first loading screen, which
     /// only a player who hurries past the start screen finds it still at work.
     /// </summary>
-    /// <returns>True for the first call after the work: the memory that its garbage made the collector take is still held.</returns>
+    /// <returns>
+    /// True for the first call after the work: the memory that its garbage made the collector take is still held.
+    /// </returns>
     public static bool WaitUntilDone()
     {
         s_thread?.Join();
@@ -124,7 +126,7 @@ public static class CodeWarmer
             Want(
                 type.GetConstructors()
                     .SelectMany(constructor => constructor.GetParameters())
-                    .Select(p => p.ParameterType)
+                    .Select(parameter => parameter.ParameterType)
             );
         }
 
@@ -176,7 +178,11 @@ public static class CodeWarmer
         !type.ContainsGenericParameters
         && type.GetFields(Declared)
             .Select(field => field.FieldType)
-            .Concat(type.GetConstructors(Declared).SelectMany(c => c.GetParameters()).Select(p => p.ParameterType))
+            .Concat(
+                type.GetConstructors(Declared)
+                    .SelectMany(constructor => constructor.GetParameters())
+                    .Select(parameter => parameter.ParameterType)
+            )
             .Any(asked =>
                 asked.IsConstructedGenericType && asked.GetGenericTypeDefinition() == typeof(BwPopup<,,>.Loader)
             );
