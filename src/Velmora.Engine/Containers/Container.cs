@@ -2,6 +2,7 @@ using System.Reflection;
 using Autofac;
 using Autofac.Builder;
 using Autofac.Core;
+using Autofac.Core.Activators.Reflection;
 using R3;
 using Velmora.Engine.Scenes;
 
@@ -64,6 +65,16 @@ public sealed class Container : IDisposable
         if (registration.Sharing == InstanceSharing.Shared)
             _singles[type] = instance;
         return instance;
+    }
+
+    /// <summary>
+    /// Builds ahead what the container needs to construct a class bound to be constructed by it, which it would
+    /// otherwise compile on the first resolve. Nothing is made and nothing is bound; any thread may call it.
+    /// </summary>
+    public static void PrepareConstructors(Type type)
+    {
+        foreach (var constructor in type.GetConstructors())
+            _ = new ConstructorBinder(constructor);
     }
 
     /// <summary>Constructs and injects a plain class that need not be bound. The caller owns it.</summary>

@@ -76,7 +76,40 @@ public sealed class ContainerTests : EngineTest
         Assert.Same(application, application.Resolve<Box<int>>().Container);
     }
 
+    [Fact]
+    public void Constructors_prepared_ahead_make_nothing_and_the_classes_still_resolve_as_bound()
+    {
+        Container.PrepareConstructors(typeof(Counted));
+        Container.PrepareConstructors(typeof(Box<string>));
+        Assert.Equal(0, Counted.Made);
+
+        var request = new Request();
+        using var container = new Container(binder =>
+        {
+            binder.Instance(request);
+            binder.Transient<Counted>();
+            binder.Single(typeof(Box<>));
+        });
+
+        Assert.Same(request, container.Resolve<Counted>().Request);
+        Assert.Same(container, container.Resolve<Box<string>>().Container);
+        Assert.Equal(1, Counted.Made);
+    }
+
     private sealed class Request;
+
+    private sealed class Counted
+    {
+        public Counted(Request request)
+        {
+            Request = request;
+            Made++;
+        }
+
+        public static int Made { get; private set; }
+
+        public Request Request { get; }
+    }
 
     private sealed class Lasting : Component;
 

@@ -7,8 +7,9 @@ namespace Velmora.Client.Shell.Boot;
 /// Compiles the game's own methods once, on a thread of low priority, so that the first opening of a screen does not
 /// wait for the compiler on the main thread. Generic code of the game's own classes is compiled for the types that the
 /// game makes it for, as far as its classes and fields show them, and so is the library code that the popups make for
-/// value types. It also looks up what building and copying templates needs to know of each component class, and has the
-/// JSON library make its readers of the server's answers.
+/// value types. It also looks up what building and copying templates needs to know of each component class, has the
+/// container build its callers of the constructors of the classes that components ask for, and has the JSON library
+/// make its readers of the server's answers.
 /// </summary>
 public static class CodeWarmer
 {
@@ -21,6 +22,7 @@ public static class CodeWarmer
 
     private static int s_started;
     private static Thread? s_thread;
+    private static int s_collected;
 
     /// <summary>Only the first call in a process does anything: compiled code outlives the runtime that asked for it.</summary>
     public static void Start(params Assembly[] assemblies)
@@ -41,7 +43,14 @@ public static class CodeWarmer
     /// Blocks until the work has finished, or returns at once when there is none. For the first loading screen, which
     /// only a player who hurries past the start screen finds it still at work.
     /// </summary>
-    public static void WaitUntilDone() => s_thread?.Join();
+    /// <returns>
+    /// True for the first call after the work: the memory that its garbage made the collector take is still held.
+    /// </returns>
+    public static bool WaitUntilDone()
+    {
+        s_thread?.Join();
+        return s_thread is not null && Interlocked.Exchange(ref s_collected, 1) == 0;
+    }
 
     private static void Compile(Assembly[] assemblies)
     {
@@ -82,9 +91,101 @@ public static class CodeWarmer
         foreach (var made in madeGenerics)
             CompileMethods(made);
 
-        LibraryGenerics.Compile(ours, types.Where(type => type.IsSubclassOf(typeof(BwPopup)) || IsCollected(type)));
+        LibraryGenerics.Compile(
+            ours,
+            types.Where(type => type.IsSubclassOf(typeof(BwPopup)) || IsCollected(type) || OpensPopups(type))
+        );
+        PrepareConstructors(types, ours);
         WireJson.Prepare();
     }
+
+    // The container compiles a caller of a class's constructor when it first makes one, and the popups and what they
+    // ask for are mostly made as they first open. Classes are followed from what the components ask for to what their
+    // constructors and marked members ask for in turn.
+    private static void PrepareConstructors(List<Type> types, HashSet<Assembly> ours)
+    {
+        var found = new HashSet<Type>();
+        var pending = new Queue<Type>();
+        foreach (var type in types)
+        {
+            if (type.IsSubclassOf(typeof(Component)) && !type.ContainsGenericParameters)
+                Want(Injected(type));
+        }
+
+        while (pending.TryDequeue(out var type))
+        {
+            try
+            {
+                Container.PrepareConstructors(type);
+            }
+            catch (Exception error) when (error is ArgumentException or InvalidOperationException or TypeLoadException)
+            {
+                // Compiled on its first resolve, as without this class.
+            }
+            Want(Injected(type));
+            Want(
+                type.GetConstructors()
+                    .SelectMany(constructor => constructor.GetParameters())
+                    .Select(parameter => parameter.ParameterType)
+            );
+        }
+
+        void Want(IEnumerable<Type> asked)
+        {
+            foreach (var type in asked)
+            {
+                if (IsConstructible(type, ours) && found.Add(type))
+                    pending.Enqueue(type);
+            }
+        }
+    }
+
+    private static bool IsConstructible(Type type, HashSet<Assembly> ours) =>
+        type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false }
+        && ours.Contains(type.Assembly)
+        && !type.IsSubclassOf(typeof(Component))
+        && !type.IsSubclassOf(typeof(Delegate))
+        && type.GetConstructors().Length > 0;
+
+    // The classes of the members marked to be injected, and of the parameters of the marked methods, bases included.
+    private static IEnumerable<Type> Injected(Type type)
+    {
+        for (var owner = type; owner is not null; owner = owner.BaseType)
+        {
+            foreach (var member in owner.GetMembers(Declared))
+            {
+                if (!member.IsDefined(typeof(InjectAttribute), inherit: false))
+                    continue;
+                switch (member)
+                {
+                    case FieldInfo field:
+                        yield return field.FieldType;
+                        break;
+                    case PropertyInfo property:
+                        yield return property.PropertyType;
+                        break;
+                    case MethodInfo method:
+                        foreach (var parameter in method.GetParameters())
+                            yield return parameter.ParameterType;
+                        break;
+                }
+            }
+        }
+    }
+
+    // What opens a popup runs with it in its first frame: the flows that show one once their data has come.
+    private static bool OpensPopups(Type type) =>
+        !type.ContainsGenericParameters
+        && type.GetFields(Declared)
+            .Select(field => field.FieldType)
+            .Concat(
+                type.GetConstructors(Declared)
+                    .SelectMany(constructor => constructor.GetParameters())
+                    .Select(parameter => parameter.ParameterType)
+            )
+            .Any(asked =>
+                asked.IsConstructedGenericType && asked.GetGenericTypeDefinition() == typeof(BwPopup<,,>.Loader)
+            );
 
     // The items of the player's collections, made on demand as a popup lists them, each deriving its own streams.
     private static bool IsCollected(Type type)

@@ -7,18 +7,19 @@ namespace Velmora.Client.Shell.Boot;
 /// <summary>
 /// Compiles the library code that the game's popups make for value types (reactive streams of an enum, of flags and
 /// counts, dictionaries keyed by an enum, async state machines), which no precompiled file holds. It follows the calls
-/// of the code that it is given (each popup's own, and the models' that popups list, whose streams are made when a
-/// popup first asks for an item), one step into the game's other code, and then every call of the library code made
-/// so, as far as the class and method arguments show them. The whole game's would take seconds and many megabytes.
+/// of the code that it is given (each popup's own, that of the classes that open popups, and the models' that popups
+/// list, whose streams are made when a popup first asks for an item), one step into the game's other code, and then
+/// every call of the library code made so, as far as the class and method arguments show them. The whole game's would
+/// take seconds and many megabytes.
 /// </summary>
 internal sealed class LibraryGenerics
 {
     // How far the walk goes into the game's own code from a popup's: its models and widgets, not the whole game.
     private const int OwnSteps = 1;
 
-    // A guard against a chain of instantiations that never ends; the popups and models make some five and a half
-    // thousand bodies of code.
-    private const int MostMethods = 6000;
+    // A guard against a chain of instantiations that never ends; the popups, what opens them and the models make some
+    // eight and three quarter thousand bodies of code.
+    private const int MostMethods = 10000;
 
     private const BindingFlags Declared = CodeWarmer.Declared;
 
@@ -92,10 +93,11 @@ internal sealed class LibraryGenerics
     }
 
     // An object of a class made for value types may be called through its base class or an interface, so the
-    // overrides of the class and of its bases are followed: those of the streams' operators, of the game's own classes
-    // and of the comparers that dictionaries and reactive properties call. Those of collections and queries serve
-    // interfaces that the popups hardly use, and would cost megabytes of code for nothing. The comparers are made
-    // through reflection, out of sight of the calls that are followed.
+    // overrides of the class and of its bases are followed: those of the streams' operators, of the game's own
+    // classes, of the comparers that dictionaries and reactive properties call, and of the box that keeps an async
+    // method's state from its first wait on, which the runtime calls through an interface and whose static callback it
+    // makes first. Those of collections and queries serve interfaces that the popups hardly use, and would cost
+    // megabytes of code for nothing. The comparers are made through reflection, out of sight of the calls that are followed.
     private void FollowConstructed(Type made)
     {
         for (var type = made; type is { IsConstructedGenericType: true } && _madeTypes.Add(type); type = type.BaseType)
@@ -103,8 +105,16 @@ internal sealed class LibraryGenerics
             foreach (var argument in type.GenericTypeArguments)
                 FollowComparers(argument);
             var isComparer = type.Name.Contains("Comparer", StringComparison.Ordinal);
-            if (!isComparer && !_ours.Contains(type.Assembly) && type.Assembly != typeof(Observable).Assembly)
+            var isAsyncBox = type.Name.StartsWith("AsyncStateMachineBox", StringComparison.Ordinal);
+            if (
+                !isComparer
+                && !isAsyncBox
+                && !_ours.Contains(type.Assembly)
+                && type.Assembly != typeof(Observable).Assembly
+            )
                 continue;
+            if (isAsyncBox)
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
             foreach (var member in DeclaredMethods(type))
             {
                 if (

@@ -96,9 +96,13 @@ public sealed class Transition(TransitionPopup.Loader transitionPopup)
         // Only the first scene change after a quick start can still find the start's compiling going on. Waiting for it
         // here, like the collection below, keeps it out of the frames of the new scene's first popups, and its garbage
         // goes with the old scene's.
-        CodeWarmer.WaitUntilDone();
+        var hasWarmed = CodeWarmer.WaitUntilDone();
         assets.UnloadUnused();
-        GC.Collect();
+        // The first time, the collector also gives back what the compiling's garbage made it take from the system.
+        if (hasWarmed)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        else
+            GC.Collect();
         progress.Report(2 / 3f);
 
         await assets.LoadSceneAsync(sceneName, extraBindings);
