@@ -23,6 +23,11 @@ public class PopupTests : ShellTest
         GameTime.Scale = 0;
         using var clicks = Get<BwUIEvent>().WhenButtonClicked.ToLiveList();
         using var answers = YesNo.ShowAsync("Sure?").ToLiveList();
+        Assert.Null(YesNo.Get());
+        Game.Step(1);
+        Assert.False(YesNo.Get()!.Node.ActiveSelf);
+        Game.Step(1);
+        Assert.True(YesNo.IsShowing);
         Assert.False(YesNo.Get()!.Node.ActiveSelf);
 
         Game.Tap("BTN_Yes");
@@ -54,8 +59,9 @@ public class PopupTests : ShellTest
     {
         using var first = YesNo.ShowAsync("").ToLiveList();
         Get<AlertPopup.Loader>().Show("");
-        Get<TextInputPopup.Loader>().ShowAsync(null).Subscribe().Dispose();
-        Game.Step(2);
+        var input = Get<TextInputPopup.Loader>().ShowAsync(null).Subscribe();
+        Game.Step(4);
+        input.Dispose();
         BwPopup[] popups = [YesNo.Get()!, Manager.Get<AlertPopup>()!, Manager.Get<TextInputPopup>()!];
         Assert.Equal([(10, false), (20, true), (30, true)], popups.Select(Drawing));
 
@@ -67,6 +73,34 @@ public class PopupTests : ShellTest
         Assert.False(Manager.CloseLastPopup());
 
         static (int, bool) Drawing(BwPopup popup) => (popup.Canvas.SortingOrder, popup.Canvas.Enabled);
+    }
+
+    [Fact]
+    public void A_first_opening_keeps_its_place_below_what_was_asked_for_after_it()
+    {
+        var alert = Get<AlertPopup.Loader>();
+        alert.Show("");
+        Game.Step(4);
+        Manager.CloseAllPopups();
+        Game.Advance(0.5f);
+
+        // The question is made over a few frames; the alert, made before, opens at once.
+        using var first = YesNo.ShowAsync("First").ToLiveList();
+        using var second = YesNo.ShowAsync("Second").ToLiveList();
+        alert.Show("");
+        Game.Step(4);
+
+        Assert.Equal((2, true), (Manager.OpenPopupCount, Manager.IsLastPopup(alert.Get())));
+        Assert.Equal([false], first);
+        Assert.Equal("Second", YesNo.Get()!.TXT_Message.Text);
+
+        // What is still being made when everything closes does not open afterwards.
+        using var dropped = Get<TextInputPopup.Loader>().ShowAsync(null).ToLiveList();
+        Manager.CloseAllPopups();
+        Game.Step(4);
+
+        Assert.Equal((0, true), (Manager.OpenPopupCount, dropped.IsCompleted));
+        Assert.Equal([null], dropped);
     }
 
     [Theory]
@@ -86,6 +120,7 @@ public class PopupTests : ShellTest
         bool Closes(Action attempt)
         {
             YesNo.Show("");
+            Game.WaitUntil(() => YesNo.Get() is not null);
             YesNo.Get()!.CloseWhenClickBG = byBackground;
             YesNo.Get()!.Node.FindDescendant("BTN_Close")!.SetActive(hasButton);
             Game.Advance(0.5f);

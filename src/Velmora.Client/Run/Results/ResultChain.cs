@@ -159,7 +159,7 @@ public sealed class ResultChain(
     private async Task WaitForAlert()
     {
         await Wait.NextFrame();
-        await Wait.Until(() => popups.OpenPopupCount == 0);
+        await Wait.Until(() => popups.OpenPopupCount == 0 && !popups.IsMakingPopup);
     }
 
     private Task Replay() =>

@@ -11,10 +11,14 @@ public abstract partial class BwPopup<TParam, TResult, T>
         /// Shows the popup when the stream is subscribed or awaited. The stream carries every result, or one default
         /// value when there was none, and completes as the popup starts to hide.
         /// </summary>
-        public Observable<TResult> ShowAsync(TParam param) =>
-            popupHolder.IsOpen
-                ? popupManager.Load<T>(container).SelectMany(popup => Open(popup, param))
-                : Observable.Return(default(TResult)!);
+        public Observable<TResult> ShowAsync(TParam param)
+        {
+            if (!popupHolder.IsOpen)
+                return Observable.Return(default(TResult)!);
+
+            var turn = popupManager.TakeTurn();
+            return popupManager.Load<T>(container).SelectMany(popup => Open(popup, param, turn));
+        }
 
         /// <summary>Shows the popup and drops its results.</summary>
         public void Show(TParam param) => ShowAsync(param).WaitAsync().Forget();
@@ -32,13 +36,13 @@ public abstract partial class BwPopup<TParam, TResult, T>
                 Show(default!);
         }
 
-        private Observable<TResult> Open(T popup, TParam param)
+        private Observable<TResult> Open(T? popup, TParam param, long turn)
         {
-            if (!popupHolder.IsOpen || !popup.IsAlive())
+            if (popup is null || !popupHolder.IsOpen || !popup.IsAlive() || popupManager.IsClosedBefore(turn))
                 return Observable.Return(default(TResult)!);
 
             popup.Node.SetParent(popupHolder.Node);
-            popupManager.SetAsLastPopup(popup);
+            popupManager.SetAsLastPopup(popup, turn);
             var results = popup.Show(param);
 
             // Apart from the caller's subscription, which may end while the popup is still open.

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Velmora.Client.Net;
 using Velmora.Engine.Assets;
+using Velmora.Engine.Timing;
 
 namespace Velmora.Client.Shell.Ui.Popups;
 
@@ -11,12 +12,18 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     private const int DrawnPopups = 2;
 
     private readonly Dictionary<Type, (BwPopup Popup, Container Maker)> _popupPool = [];
+    private readonly Dictionary<Type, Task> _loading = [];
 
     // Held for good once a popup has opened: without them every change of scene would drop the templates, and the
     // popup's first opening in the next scene would build its template again. All of them at once would cost too much
     // memory.
     private readonly Dictionary<string, IDisposable> _keptTemplates = [];
     private readonly List<BwPopup> _openPopups = [];
+
+    // The turn of each open popup, in the same order.
+    private readonly List<long> _openTurns = [];
+    private long _lastTurn;
+    private long _lastClosedTurn;
     private readonly Subject<Unit> _whenUpdateVisibility = new();
 
     /// <summary>Emits after every change of the stack.</summary>
@@ -29,26 +36,54 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     public T? Get<T>()
         where T : BwPopup => (T?)_popupPool.GetValueOrDefault(typeof(T)).Popup.OrNull();
 
-    /// <summary>Gives the pooled instance or a new one, or fails.</summary>
-    public Observable<T> Load<T>(Container container)
+    /// <summary>True while a popup that has been asked for is still being made.</summary>
+    public bool IsMakingPopup => _loading.Count > 0;
+
+    /// <summary>
+    /// Gives the pooled instance or a new one, or none when the container was disposed before the new one was made,
+    /// or fails.
+    /// </summary>
+    public Observable<T?> Load<T>(Container container)
         where T : BwPopup
     {
+        // Requests made while an instance is being made share it, and are answered in the order asked.
+        if (_loading.GetValueOrDefault(typeof(T)) is Task<T?> loading)
+            return loading.ToObservable();
+
         if (Get<T>() is { } pooled)
         {
             // One that has outlived the scene which made it holds that scene's dead services.
             if (!_popupPool[typeof(T)].Maker.IsDisposed)
-                return Observable.Return(pooled);
+                return Observable.Return<T?>(pooled);
             pooled.Node.DestroyNow();
         }
 
-        return typeof(T).GetCustomAttribute<PopupAttribute>() is { } attribute
-            ? LoadPopup<T>(attribute.AssetPath, container).ToObservable()
-            : Observable.Throw<T>(MissingTemplate<T>());
+        if (typeof(T).GetCustomAttribute<PopupAttribute>() is not { } attribute)
+            return Observable.Throw<T?>(MissingTemplate<T>());
+
+        var load = LoadPopup<T>(attribute.AssetPath, container);
+        if (!load.IsCompleted)
+            _loading[typeof(T)] = load;
+        return load.ToObservable();
     }
 
-    public void SetAsLastPopup(BwPopup popup)
+    /// <summary>
+    /// Numbers a request to open a popup. A popup's first opening takes a frame or two, and one asked for after it but
+    /// opened sooner must still come out on top of it.
+    /// </summary>
+    public long TakeTurn() => ++_lastTurn;
+
+    /// <summary>True when all popups were closed after this request, which must then open nothing.</summary>
+    public bool IsClosedBefore(long turn) => turn <= _lastClosedTurn;
+
+    /// <summary>Puts the popup on top of the stack, or under those that were asked for after its turn.</summary>
+    public void SetAsLastPopup(BwPopup popup, long turn = long.MaxValue)
     {
-        _openPopups.Add(popup);
+        var place = _openTurns.FindIndex(open => open > turn);
+        if (place < 0)
+            place = _openPopups.Count;
+        _openPopups.Insert(place, popup);
+        _openTurns.Insert(place, turn);
         for (var i = 0; i < _openPopups.Count; i++)
             _openPopups[i].SortingOrder.Value = OrderStep * (i + 1);
         UpdatePopupVisibility();
@@ -56,7 +91,13 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
 
     public void Remove(BwPopup popup)
     {
-        _openPopups.Remove(popup);
+        // A popup shown again while open is added before its last show ends, and that one is removed here.
+        var place = _openPopups.IndexOf(popup);
+        if (place >= 0)
+        {
+            _openPopups.RemoveAt(place);
+            _openTurns.RemoveAt(place);
+        }
         UpdatePopupVisibility();
     }
 
@@ -79,6 +120,7 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
 
     public void CloseAllPopups()
     {
+        _lastClosedTurn = _lastTurn;
         for (var i = _openPopups.Count - 1; i >= 0; i = Math.Min(i, _openPopups.Count) - 1)
             _openPopups[i].Close();
     }
@@ -124,19 +166,31 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
     private static InvalidOperationException MissingTemplate<T>() =>
         new($"Cannot find prefab of popup {typeof(T).FullName}!");
 
-    private async Task<T> LoadPopup<T>(string address, Container container)
+    // A first opening is spread over frames, none of which is felt: the template is built in one, the popup is made
+    // from it in the next, and it is prepared in the one after, to appear when its assets have arrived.
+    private async Task<T?> LoadPopup<T>(string address, Container container)
         where T : BwPopup
     {
         blocker.Show(showSpinner: false);
         try
         {
             if (KeepTemplate(address))
+            {
+                await Wait.NextFrame();
+                if (container.IsDisposed)
+                    return null;
                 KeepPieces(address);
-            return await asset.InitTemplate(address, template => CreatePopup<T>(template, container))
+            }
+            var popup =
+                await asset.InitTemplate(address, template => CreatePopup<T>(template, container))
                 ?? throw MissingTemplate<T>();
+            // The caller finds it destroyed when the scene has ended meanwhile.
+            await Wait.NextFrame();
+            return popup;
         }
         finally
         {
+            _loading.Remove(typeof(T));
             blocker.Hide();
         }
     }
