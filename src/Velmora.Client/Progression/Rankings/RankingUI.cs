@@ -30,8 +30,8 @@ public sealed class RankingUI : BwUI
         Refresh(id, cached ?? [], scoreLocaleKey);
 
         var rankers = await func(id);
-        if (cached is not null)
-            await Wait.Seconds(SwapDelay, this);
+        // Not in the frame of the server's answer, which has enough to do already.
+        await Wait.Seconds(cached is null ? 0 : SwapDelay, this);
         if (visit.IsDisposed)
             return;
 
