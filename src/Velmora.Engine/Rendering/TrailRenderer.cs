@@ -7,7 +7,8 @@ namespace Velmora.Engine.Rendering;
 /// <summary>A ribbon that follows its node and thins out behind it.</summary>
 public sealed class TrailRenderer : Renderer
 {
-    private const float Spacing = 0.15f;
+    /// <summary>In metres between points: a shot's path bends little over this, and each point costs two triangles.</summary>
+    private const float Spacing = 0.3f;
 
     /// <summary>The seconds for which a point of the trail lasts.</summary>
     public float time = 0.25f;
