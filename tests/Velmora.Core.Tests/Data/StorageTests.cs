@@ -50,13 +50,20 @@ public class StorageTests : FolderTest
     [Fact]
     public void AFileKeepsSettableMembersAndGenerators()
     {
-        var saved = new Sample(lives: 9) { Day = DayOfWeek.Friday, Random = new SeededRandom(3) };
+        var saved = new Sample(lives: 9)
+        {
+            Day = DayOfWeek.Friday,
+            Off = [DayOfWeek.Sunday, null],
+            Random = new SeededRandom(3),
+        };
         SerializationUtility.SaveToFile(PathOf("new/save"), saved, this);
 
         var read = SerializationUtility.PopulateFromFile(PathOf("new/save"), new Sample(0), this);
 
         Assert.Equal((9, DayOfWeek.Friday, saved.Random.Next()), (read.Lives, read.Day, read.Random!.Next()));
-        Assert.Contains("Friday", SerializationUtility.ReadJson(PathOf("new/save")));
+        Assert.Equal(saved.Off, read.Off);
+        Assert.Contains("\"Day\":\"Friday\"", SerializationUtility.ReadJson(PathOf("new/save")));
+        Assert.Contains("[\"Sunday\",null]", SerializationUtility.ReadJson(PathOf("new/save")));
         Assert.DoesNotContain(nameof(Sample.IsAlive), SerializationUtility.ReadJson(PathOf("new/save")));
         Assert.Null(SerializationUtility.ReadFromFile<Sample>(PathOf("absent"), this));
     }
@@ -119,6 +126,7 @@ public class StorageTests : FolderTest
     private sealed class Sample(int lives)
     {
         public DayOfWeek Day;
+        public List<DayOfWeek?> Off = [];
 
         public int Lives { get; private set; } = lives;
         public SeededRandom? Random { get; set; }

@@ -10,13 +10,12 @@ namespace Velmora.Core.Data.Storage;
 /// </summary>
 public static class SerializationUtility
 {
-    private static readonly SettableMembersResolver Resolver = new();
+    private static readonly SettableMembersResolver Resolver = new(new StringEnumConverter(), new RandomConverter());
 
     public static JsonSerializerSettings GetSettings(ILogger logError) =>
         new()
         {
             ContractResolver = Resolver,
-            Converters = { new StringEnumConverter(), new RandomConverter() },
             Error = (_, args) =>
             {
                 // Without an object that owns it, the error concerns the text as a whole.
