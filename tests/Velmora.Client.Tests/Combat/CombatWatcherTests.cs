@@ -69,6 +69,19 @@ public sealed class CombatWatcherTests : FightTest
     }
 
     [Fact]
+    public void ALifeBarTrailsOnlyWhatWasJustLost()
+    {
+        Begin("marmalade");
+        Hit(Rats[1], 1, null);
+        Game.Step();
+        var trail = Rats[1].GetComponentsInChildren<Lifebar>().Single(bar => bar.Node.Name == "Life").damageFill!;
+        Assert.True(trail.IsActiveAndEnabled);
+
+        Game.Advance(1);
+        Assert.False(trail.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void APiggyBankSpitsTheSameGoldHoweverManyHitsItTakes()
     {
         Begin(Game.StartStage(auto: false));
