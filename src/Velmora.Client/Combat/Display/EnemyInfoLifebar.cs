@@ -11,9 +11,9 @@ public sealed class EnemyInfoLifebar : Component
     public void Set(float ratio)
     {
         fill.FillAmount = ratio;
-        _trail.Follow(damageFill, ratio);
+        _trail.Follow(damageFill, fill);
         Node.SetActive(ratio <= 1);
     }
 
-    protected override void OnUpdate() => _trail.Advance(damageFill);
+    protected override void OnUpdate() => _trail.Advance(damageFill, fill);
 }

@@ -19,8 +19,7 @@ public sealed class Lifebar : Component
     {
         ratio = Scalar.Clamp01(ratio);
         fill.FillAmount = ratio;
-        _trail.Follow(damageFill, ratio);
-        ShowTrail();
+        _trail.Follow(damageFill, fill);
         danger?.Node.SetActive(ratio is > 0 and < DangerRatio);
     }
 
@@ -37,18 +36,10 @@ public sealed class Lifebar : Component
 
     protected override void OnUpdate()
     {
-        _trail.Advance(damageFill);
-        ShowTrail();
+        _trail.Advance(damageFill, fill);
 
         // By the clock, so that all warnings pulse in step.
         if (danger is { Node.ActiveSelf: true })
             danger.Alpha = 0.65f + 0.15f * MathF.Cos(GameTime.Now * MathF.Tau);
-    }
-
-    // Under a fill that reaches as far, the trail would only pale the fill's smoothed edge.
-    private void ShowTrail()
-    {
-        if (damageFill is not null)
-            damageFill.Enabled = damageFill.FillAmount > fill.FillAmount;
     }
 }

@@ -12,20 +12,30 @@ internal struct TrailingFill
     private float _to;
     private float? _startsAt;
 
-    public void Follow(Image? image, float ratio)
+    /// <summary>Starts to follow the fill, which has just been set.</summary>
+    public void Follow(Image? image, Image fill)
     {
-        if (image is not null)
-            (_from, _to, _startsAt) = (image.FillAmount, ratio, GameTime.Now + Delay);
+        if (image is null)
+            return;
+        (_from, _to, _startsAt) = (image.FillAmount, fill.FillAmount, GameTime.Now + Delay);
+        Show(image, fill);
     }
 
-    public void Advance(Image? image)
+    public void Advance(Image? image, Image fill)
     {
-        if (_startsAt is not { } start || GameTime.Now < start)
+        if (image is null)
             return;
 
-        var progress = (GameTime.Now - start) / CatchUpTime;
-        image?.FillAmount = Scalar.Lerp(_from, _to, progress);
-        if (progress >= 1)
-            _startsAt = null;
+        if (_startsAt is { } start && GameTime.Now >= start)
+        {
+            var progress = (GameTime.Now - start) / CatchUpTime;
+            image.FillAmount = Scalar.Lerp(_from, _to, progress);
+            if (progress >= 1)
+                _startsAt = null;
+        }
+        Show(image, fill);
     }
+
+    // Under a fill that reaches as far, the trail would only pale the fill's smoothed edge.
+    private static void Show(Image image, Image fill) => image.Enabled = image.FillAmount > fill.FillAmount;
 }
