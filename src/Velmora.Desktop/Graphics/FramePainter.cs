@@ -174,6 +174,8 @@ public sealed class FramePainter : IDisposable
             {
                 // The soft rim of an outline must not hide the next line, so only its solid core writes depth.
                 DrawRun(command, DepthMode.Test, features, toClip);
+                if (command.BlendsOnly)
+                    continue;
                 features |= ShaderFeatures.Cutout;
             }
             DrawRun(command, command.Depth, features, toClip);

@@ -13,26 +13,42 @@ public static class Disc
 
     public static Texture Field { get; } = new(Size, Size, Pixels) { IsSingleChannel = true };
 
-    /// <summary>A line of the world with round ends, turned to face a camera that stands at <paramref name="eye"/>.</summary>
-    public static void AddLine(DrawList list, Vector3 from, Vector3 to, Vector3 eye, float width, Color color)
+    /// <summary>
+    /// The middle of a line of the world, turned to face a camera that stands at <paramref name="eye"/>. Its round ends
+    /// are added apart, by <see cref="AddLineEnds"/> with what this returns, so that the ends of many lines can be
+    /// drawn together after their middles. Returns -1, adding nothing, for a line seen end on.
+    /// </summary>
+    public static int AddLine(DrawList list, Vector3 from, Vector3 to, Vector3 eye, float width, Color color)
     {
         var sight = Vector3.Normalize(from + to - 2 * eye);
         var side = Vector3.Cross(to - from, sight);
         if (side.LengthSquared() < 1e-10f)
-            return;
+            return -1;
 
         side = Vector3.Normalize(side) * (width / 2 * Margin);
         var cap = Vector3.Cross(sight, side);
         ReadOnlySpan<Vector3> stations = [from - cap, from, to, to + cap];
         ReadOnlySpan<float> along = [0, 0.5f, 0.5f, 1];
         list.UseTexture(Field);
-        for (var i = 0; i < stations.Length; i++)
+        var first = list.AddVertex(stations[0] - side, new Vector2(along[0], 0), color);
+        list.AddVertex(stations[0] + side, new Vector2(along[0], 1), color);
+        for (var i = 1; i < stations.Length; i++)
         {
-            var left = list.AddVertex(stations[i] - side, new Vector2(along[i], 0), color);
+            list.AddVertex(stations[i] - side, new Vector2(along[i], 0), color);
             list.AddVertex(stations[i] + side, new Vector2(along[i], 1), color);
-            if (i > 0)
-                list.AddQuad(left - 2, left - 1, left + 1, left);
         }
+        list.AddQuad(first + 2, first + 3, first + 5, first + 4);
+        return first;
+    }
+
+    /// <summary>The round ends of a line whose middle <see cref="AddLine"/> added, with the state that it had then.</summary>
+    public static void AddLineEnds(DrawList list, int first)
+    {
+        if (first < 0)
+            return;
+        list.UseTexture(Field);
+        list.AddQuad(first, first + 1, first + 3, first + 2);
+        list.AddQuad(first + 4, first + 5, first + 7, first + 6);
     }
 
     private static byte[] Pixels()

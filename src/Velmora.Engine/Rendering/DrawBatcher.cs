@@ -113,6 +113,7 @@ public sealed class DrawBatcher
                 ReferenceEquals(run.Texture, command.Texture)
                 && run.Depth == command.Depth
                 && run.Dissolves == command.Dissolves
+                && run.BlendsOnly == command.BlendsOnly
                 && run.Clip == command.Clip
             )
                 return i;

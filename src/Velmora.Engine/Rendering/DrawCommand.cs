@@ -10,6 +10,9 @@ public struct DrawCommand
 
     /// <summary>Whether a vertex of the run dissolves; noise is too dear to compute for everything.</summary>
     public bool Dissolves;
+
+    /// <inheritdoc cref="DrawState.BlendsOnly"/>
+    public bool BlendsOnly;
     public int FirstIndex;
     public int IndexCount;
 }

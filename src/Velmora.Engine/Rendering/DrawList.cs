@@ -127,6 +127,7 @@ public sealed class DrawList
                 && last.Clip == Clip
                 && last.Depth == State.Depth
                 && last.Dissolves == dissolves
+                && last.BlendsOnly == State.BlendsOnly
             )
                 return;
             if (last.IndexCount == 0)
@@ -140,6 +141,7 @@ public sealed class DrawList
             Clip = Clip,
             Depth = State.Depth,
             Dissolves = dissolves,
+            BlendsOnly = State.BlendsOnly,
             FirstIndex = _indexCount,
         };
     }

@@ -31,6 +31,12 @@ public struct DrawState
 
     public DepthMode Depth;
 
+    /// <summary>
+    /// For a distance field whose depth is written: blends it whole and writes no depth, for pieces that lie on a
+    /// core which writes it already, such as the round ends of a line.
+    /// </summary>
+    public bool BlendsOnly;
+
     /// <inheritdoc cref="Vertex.DepthPull"/>
     public float DepthPull;
 

@@ -156,6 +156,29 @@ public class RenderSystemTests : EngineTest
         );
     }
 
+    [Fact]
+    public void An_outline_writes_depth_from_the_middles_of_its_lines_and_only_blends_their_ends()
+    {
+        new Node("block").AddComponent<MeshRenderer>(block =>
+            (block.mesh, block.materials) = (new Mesh(new MeshPart()), [new Material()])
+        );
+        var world = Rendering.BuildFrame().World;
+        var batcher = new DrawBatcher();
+        batcher.Arrange(world.List, world.WorldToClip);
+
+        foreach (var commands in new[] { world.List.Commands.ToArray(), batcher.Commands.ToArray() })
+        {
+            var ink = commands
+                .Where(command =>
+                    command is { Depth: DepthMode.TestAndWrite, Texture: { } texture } && texture == Disc.Field
+                )
+                .ToList();
+            Assert.Equal([false, true], ink.Select(command => command.BlendsOnly));
+            Assert.True(ink[0].IndexCount >= 6 * 6, "Most of a block's edges are seen from above.");
+            Assert.Equal(ink[0].IndexCount * 2, ink[1].IndexCount);
+        }
+    }
+
     [Theory]
     [InlineData(0.3f, 0, 12, 24)]
     [InlineData(2, 30, 30, 46)]

@@ -17,6 +17,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Makes it part of the floor: drawn first, by sorting order, with shadows and marks on top.</summary>
     public bool isGround;
 
+    /// <summary>The first vertex of each line of the outline being drawn.</summary>
+    private readonly List<int> _lines = [];
+
     protected override DrawPass WorldPass => isGround ? DrawPass.Ground : DrawPass.Solid;
 
     protected override float Reach => mesh?.Reach ?? 0;
@@ -94,6 +97,7 @@ public sealed class MeshRenderer : Renderer
     private void DrawOutline(DrawList list, MeshEdge[] edges, Material material, in Matrix4x4 placement, Vector3 eye)
     {
         list.State.DepthPull = material.outlineWidth * OutlinePull;
+        _lines.Clear();
         foreach (var edge in edges)
         {
             if (!edge.IsInkedFrom(eye))
@@ -101,7 +105,14 @@ public sealed class MeshRenderer : Renderer
 
             var from = Vector3.Transform(edge.From, placement);
             var to = Vector3.Transform(edge.To, placement);
-            Disc.AddLine(list, from, to, View.Position, material.outlineWidth, material.outlineColor);
+            _lines.Add(Disc.AddLine(list, from, to, View.Position, material.outlineWidth, material.outlineColor));
         }
+
+        // The middles' cores write the depth that hides what lies behind the ink. The round ends mostly lie in corners,
+        // on the cores of the lines that meet there, and are only blended: a third of the triangles for the depth.
+        list.State.BlendsOnly = true;
+        foreach (var first in _lines)
+            Disc.AddLineEnds(list, first);
+        list.State.BlendsOnly = false;
     }
 }
