@@ -14,41 +14,40 @@ public static class Disc
     public static Texture Field { get; } = new(Size, Size, Pixels) { IsSingleChannel = true };
 
     /// <summary>
-    /// The middle of a line of the world, turned to face a camera that stands at <paramref name="eye"/>. Its round ends
-    /// are added apart, by <see cref="AddLineEnds"/> with what this returns, so that the ends of many lines can be
-    /// drawn together after their middles. Returns -1, adding nothing, for a line seen end on.
+    /// A line of the world with square ends, turned to face a camera that stands at <paramref name="eye"/>. A dot of
+    /// <see cref="AddDot"/> rounds each of its ends, where lines that meet can share one.
     /// </summary>
-    public static int AddLine(DrawList list, Vector3 from, Vector3 to, Vector3 eye, float width, Color color)
+    public static void AddLine(DrawList list, Vector3 from, Vector3 to, Vector3 eye, float width, Color color)
     {
         var sight = Vector3.Normalize(from + to - 2 * eye);
         var side = Vector3.Cross(to - from, sight);
         if (side.LengthSquared() < 1e-10f)
-            return -1;
+            return;
 
         side = Vector3.Normalize(side) * (width / 2 * Margin);
-        var cap = Vector3.Cross(sight, side);
-        ReadOnlySpan<Vector3> stations = [from - cap, from, to, to + cap];
-        ReadOnlySpan<float> along = [0, 0.5f, 0.5f, 1];
         list.UseTexture(Field);
-        var first = list.AddVertex(stations[0] - side, new Vector2(along[0], 0), color);
-        list.AddVertex(stations[0] + side, new Vector2(along[0], 1), color);
-        for (var i = 1; i < stations.Length; i++)
-        {
-            list.AddVertex(stations[i] - side, new Vector2(along[i], 0), color);
-            list.AddVertex(stations[i] + side, new Vector2(along[i], 1), color);
-        }
-        list.AddQuad(first + 2, first + 3, first + 5, first + 4);
-        return first;
+        var first = list.AddVertex(from - side, new Vector2(0.5f, 0), color);
+        list.AddVertex(from + side, new Vector2(0.5f, 1), color);
+        list.AddVertex(to + side, new Vector2(0.5f, 1), color);
+        list.AddVertex(to - side, new Vector2(0.5f, 0), color);
+        list.AddQuad(first, first + 1, first + 2, first + 3);
     }
 
-    /// <summary>The round ends of a line whose middle <see cref="AddLine"/> added, with the state that it had then.</summary>
-    public static void AddLineEnds(DrawList list, int first)
+    /// <summary>A round dot of the world as wide as a line, turned to face a camera that stands at <paramref name="eye"/>.</summary>
+    public static void AddDot(DrawList list, Vector3 centre, Vector3 eye, float width, Color color)
     {
-        if (first < 0)
-            return;
+        var sight = centre - eye;
+        var across = Vector3.Cross(sight, Vector3.UnitY);
+        if (across.LengthSquared() < 1e-10f)
+            across = Vector3.Cross(sight, Vector3.UnitZ);
+        across = Vector3.Normalize(across) * (width / 2 * Margin);
+        var up = Vector3.Normalize(Vector3.Cross(across, sight)) * across.Length();
         list.UseTexture(Field);
-        list.AddQuad(first, first + 1, first + 3, first + 2);
-        list.AddQuad(first + 4, first + 5, first + 7, first + 6);
+        var first = list.AddVertex(centre - across - up, Vector2.Zero, color);
+        list.AddVertex(centre + across - up, Vector2.UnitX, color);
+        list.AddVertex(centre + across + up, Vector2.One, color);
+        list.AddVertex(centre - across + up, Vector2.UnitY, color);
+        list.AddQuad(first, first + 1, first + 2, first + 3);
     }
 
     private static byte[] Pixels()

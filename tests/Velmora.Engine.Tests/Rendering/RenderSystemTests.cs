@@ -157,7 +157,7 @@ public class RenderSystemTests : EngineTest
     }
 
     [Fact]
-    public void An_outline_writes_depth_from_the_middles_of_its_lines_and_only_blends_their_ends()
+    public void An_outline_rounds_each_corner_once_and_writes_depth_only_from_its_lines()
     {
         new Node("block").AddComponent<MeshRenderer>(block =>
             (block.mesh, block.materials) = (new Mesh(new MeshPart()), [new Material()])
@@ -174,8 +174,9 @@ public class RenderSystemTests : EngineTest
                 )
                 .ToList();
             Assert.Equal([false, true], ink.Select(command => command.BlendsOnly));
-            Assert.True(ink[0].IndexCount >= 6 * 6, "Most of a block's edges are seen from above.");
-            Assert.Equal(ink[0].IndexCount * 2, ink[1].IndexCount);
+
+            // Three faces of the block are seen, whose nine edges meet at seven corners.
+            Assert.Equal((9, 7), (ink[0].IndexCount / 6, ink[1].IndexCount / 6));
         }
     }
 

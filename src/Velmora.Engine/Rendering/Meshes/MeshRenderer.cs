@@ -17,8 +17,8 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Makes it part of the floor: drawn first, by sorting order, with shadows and marks on top.</summary>
     public bool isGround;
 
-    /// <summary>The first vertex of each line of the outline being drawn.</summary>
-    private readonly List<int> _lines = [];
+    /// <summary>Where the lines of the outline being drawn end.</summary>
+    private readonly HashSet<Vector3> _corners = [];
 
     protected override DrawPass WorldPass => isGround ? DrawPass.Ground : DrawPass.Solid;
 
@@ -96,23 +96,26 @@ public sealed class MeshRenderer : Renderer
 
     private void DrawOutline(DrawList list, MeshEdge[] edges, Material material, in Matrix4x4 placement, Vector3 eye)
     {
-        list.State.DepthPull = material.outlineWidth * OutlinePull;
-        _lines.Clear();
+        var (width, color) = (material.outlineWidth, material.outlineColor);
+        list.State.DepthPull = width * OutlinePull;
+        _corners.Clear();
         foreach (var edge in edges)
         {
             if (!edge.IsInkedFrom(eye))
                 continue;
 
+            _corners.Add(edge.From);
+            _corners.Add(edge.To);
             var from = Vector3.Transform(edge.From, placement);
             var to = Vector3.Transform(edge.To, placement);
-            _lines.Add(Disc.AddLine(list, from, to, View.Position, material.outlineWidth, material.outlineColor));
+            Disc.AddLine(list, from, to, View.Position, width, color);
         }
 
-        // The middles' cores write the depth that hides what lies behind the ink. The round ends mostly lie in corners,
-        // on the cores of the lines that meet there, and are only blended: a third of the triangles for the depth.
+        // One dot rounds every corner, however many lines meet there. The lines' cores write the depth that hides what
+        // lies behind the ink; a dot lies on the cores of its lines, and is only blended.
         list.State.BlendsOnly = true;
-        foreach (var first in _lines)
-            Disc.AddLineEnds(list, first);
+        foreach (var corner in _corners)
+            Disc.AddDot(list, Vector3.Transform(corner, placement), View.Position, width, color);
         list.State.BlendsOnly = false;
     }
 }
