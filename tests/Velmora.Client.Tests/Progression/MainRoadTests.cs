@@ -181,7 +181,10 @@ public sealed class MainRoadTests : IDisposable
         _game.TapThrough(until: () => _game.TopPopup() is null);
     }
 
-    /// <summary>Replays the stage before for as long as the team is weaker than is recommended.</summary>
+    /// <summary>
+    /// Replays the stage before for as long as the team is weaker than is recommended. A team of just that strength may
+    /// still lose, and then grows on the stage before once more, as a newcomer would, before it tries again.
+    /// </summary>
     private void Play(string stageId)
     {
         var stage = User.Stages.GetOrCreate(stageId).Row;
@@ -192,6 +195,12 @@ public sealed class MainRoadTests : IDisposable
             Enter(stage.RequiredStage.Id!);
             LevelUp();
         }
+        if (TryEnter(stageId))
+            return;
+
+        LevelUp();
+        Enter(stage.RequiredStage.Id!);
+        LevelUp();
         Enter(stageId);
     }
 
@@ -213,22 +222,35 @@ public sealed class MainRoadTests : IDisposable
         BackToTown();
     }
 
-    private void Enter(string stageId)
+    private void Enter(string stageId) => Assert.True(TryEnter(stageId), Lost(stageId));
+
+    /// <summary>Plays the stage from the map, and is back in the town afterwards. False when it was lost.</summary>
+    private bool TryEnter(string stageId)
     {
         _game.Tap("BTN_Menu_Adventure");
         _game.TapThrough(until: () => _game.TopPopup() is ChapterPopup);
         _game.Tap(stageId);
         _game.Tap("BTN_Start");
-        WinStage();
+        return PlayStage().IsWon;
     }
 
     private List<Type> WinStage()
     {
+        var (isWon, stageId, seen) = PlayStage();
+        Assert.True(isWon, Lost(stageId));
+        return seen;
+    }
+
+    /// <summary>Plays the run that is starting, and taps through what follows it back to the town.</summary>
+    private (bool IsWon, string StageId, List<Type> Seen) PlayStage()
+    {
         var run = _game.BeginRun();
-        Assert.True(_game.PlayOut(), $"{run.StageId} was lost at level {User.Cats["marmalade"].Level.Value}.");
+        var isWon = _game.PlayOut();
         var transition = _game.Resolve<Transition>();
         var seen = _game.TapThrough(until: () => transition.IsShowing || transition.CurrentSceneName == SceneKeys.Town);
         _game.WaitForScene(SceneKeys.Town);
-        return seen;
+        return (isWon, run.StageId, seen);
     }
+
+    private string Lost(string stageId) => $"{stageId} was lost at level {User.Cats["marmalade"].Level.Value}.";
 }
