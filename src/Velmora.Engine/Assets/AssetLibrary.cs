@@ -22,6 +22,9 @@ public sealed class AssetLibrary(IContentSource source)
 
     public bool Exists(string address) => source.Contains(address);
 
+    /// <summary>True when the asset at this full address has been built and is still in memory.</summary>
+    public bool IsLoaded(string address) => _entries.ContainsKey(address);
+
     /// <inheritdoc cref="SourceContent.FromText"/>
     public static AssetLibrary FromText(params (string File, string Text)[] files) =>
         new(SourceContent.FromText(files));

@@ -4,6 +4,7 @@ using Velmora.Client.Services.Settings;
 using Velmora.Client.Shell.Ui;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shell.Ui.Popups;
+using Velmora.Engine.Assets;
 using Velmora.Engine.Containers;
 using Velmora.Engine.Reactive;
 using Velmora.Engine.Scenes;
@@ -18,11 +19,19 @@ public class PopupTests : ShellTest
     private BwPopupManager Manager => Get<BwPopupManager>();
 
     [Fact]
-    public void A_popup_appears_a_frame_later_answers_at_once_and_fades_in_real_time()
+    public void A_popup_is_built_in_frames_of_its_own_answers_at_once_and_fades_in_real_time()
     {
         GameTime.Scale = 0;
+        var library = AssetSystem.Current.Library;
+        const string template = "UI/Popup/YesNoPopup.prefab";
+        Assert.False(library.IsLoaded(template));
         using var clicks = Get<BwUIEvent>().WhenButtonClicked.ToLiveList();
         using var answers = YesNo.ShowAsync("Sure?").ToLiveList();
+
+        // The frame that asks has work of its own: the template is built in the next, the popup in the one after.
+        Assert.False(library.IsLoaded(template));
+        Game.Step(1);
+        Assert.True(library.IsLoaded(template));
         Assert.Null(YesNo.Get());
         Game.Step(1);
         Assert.False(YesNo.Get()!.Node.ActiveSelf);

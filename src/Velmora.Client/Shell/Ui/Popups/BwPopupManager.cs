@@ -167,13 +167,21 @@ public sealed class BwPopupManager(AssetManager asset, NetworkProcessingUI block
         new($"Cannot find prefab of popup {typeof(T).FullName}!");
 
     // A first opening is spread over frames, none of which is felt: the template is built in one, the popup is made
-    // from it in the next, and it is prepared in the one after, to appear when its assets have arrived.
+    // from it in the next, and it is prepared in the one after, to appear when its assets have arrived. A template that
+    // is still to be built waits for a frame of its own, as the one that asks for the popup has its own work, such as
+    // reading the server's answer that the popup is to show.
     private async Task<T?> LoadPopup<T>(string address, Container container)
         where T : BwPopup
     {
         blocker.Show(showSpinner: false);
         try
         {
+            if (!AssetSystem.Current.Library.IsLoaded(address))
+            {
+                await Wait.NextFrame();
+                if (container.IsDisposed)
+                    return null;
+            }
             if (KeepTemplate(address))
             {
                 await Wait.NextFrame();
