@@ -1,18 +1,10 @@
-using System.Collections.Concurrent;
 using Velmora.Client.Data.Storage;
-using Velmora.Engine.Platform;
 
 namespace Velmora.Client.Data;
 
 /// <summary>Owns the current player's model, and keeps it in that player's save file.</summary>
 public sealed class ModelContainer(SaveFolder files, Container container) : IDisposable
 {
-    private readonly Lock _fileLock = new();
-
-    // The newest unwritten text of each player. A worker that runs late can so never write an older state, nor
-    // one player's state into another's file.
-    private readonly ConcurrentDictionary<string, string> _unwritten = new();
-
     /// <summary>Null before the first login and after <see cref="Clear"/>; screens that may run then ask <see cref="IsInitialized"/>.</summary>
     public UserModel User { get; private set; } = null!;
 
@@ -35,8 +27,7 @@ public sealed class ModelContainer(SaveFolder files, Container container) : IDis
             return;
 
         SaveFolder.CheckUserId(userId);
-        _unwritten[userId] = files.Serialize(User);
-        Workers.Run(WriteUnwritten).Forget();
+        files.SaveLater(userId, User);
     }
 
     /// <summary>Drops the current model. Its save file stays.</summary>
@@ -49,7 +40,7 @@ public sealed class ModelContainer(SaveFolder files, Container container) : IDis
     public void Dispose()
     {
         Clear();
-        WriteUnwritten();
+        files.WriteUnwritten();
     }
 
     private void StartBlank()
@@ -58,31 +49,5 @@ public sealed class ModelContainer(SaveFolder files, Container container) : IDis
         User = container.Create<UserModel>();
     }
 
-    private bool Load(string userId)
-    {
-        lock (_fileLock)
-        {
-            WriteUnwritten();
-            return files.TryPopulate(userId, User);
-        }
-    }
-
-    private void WriteUnwritten()
-    {
-        lock (_fileLock)
-        {
-            foreach (var userId in _unwritten.Keys)
-            {
-                try
-                {
-                    if (_unwritten.TryRemove(userId, out var json))
-                        files.Write(userId, json);
-                }
-                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-                {
-                    Log.Error("The game could not be saved.", error);
-                }
-            }
-        }
-    }
+    private bool Load(string userId) => files.TryPopulate(userId, User);
 }

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
 using Velmora.Core.Data.Storage;
+using Velmora.Engine.Platform;
 
 namespace Velmora.Client.Data.Storage;
 
@@ -12,6 +14,12 @@ public sealed class SaveFolder(Config config, ILogger logger)
     public const string Ranking = "ranking";
 
     private const int LongestUserId = 128;
+
+    private readonly Lock _fileLock = new();
+
+    // The newest unwritten text of each file. A worker that runs late can so never write an older state, nor one
+    // file's text into another.
+    private readonly ConcurrentDictionary<string, string> _unwritten = new();
 
     /// <summary>The id comes from the server or the preferences, so it must not be able to name another file.</summary>
     public static void CheckUserId(string userId)
@@ -31,20 +39,54 @@ public sealed class SaveFolder(Config config, ILogger logger)
     public bool TryPopulate(string name, object model)
     {
         var path = PathOf(name);
-        AtomicFile.DiscardDrafts(path);
-        try
+        lock (_fileLock)
         {
-            SerializationUtility.PopulateFromFile(path, model, logger);
-            return true;
-        }
-        catch (Exception error)
-        {
-            DamagedFile.SetAside(path, error);
-            return false;
+            WriteUnwritten();
+            AtomicFile.DiscardDrafts(path);
+            try
+            {
+                SerializationUtility.PopulateFromFile(path, model, logger);
+                return true;
+            }
+            catch (Exception error)
+            {
+                DamagedFile.SetAside(path, error);
+                return false;
+            }
         }
     }
 
     public void Save(string name, object model) => Write(name, Serialize(model));
+
+    /// <summary>
+    /// Takes the model as it is now, and has a worker encipher and write it, so that the frame which saves need not.
+    /// Failures are logged.
+    /// </summary>
+    public void SaveLater(string name, object model)
+    {
+        _unwritten[name] = Serialize(model);
+        Workers.Run(WriteUnwritten).Forget();
+    }
+
+    /// <summary>Writes on this thread what <see cref="SaveLater"/> has not written yet.</summary>
+    public void WriteUnwritten()
+    {
+        lock (_fileLock)
+        {
+            foreach (var name in _unwritten.Keys)
+            {
+                try
+                {
+                    if (_unwritten.TryRemove(name, out var json))
+                        Write(name, json);
+                }
+                catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error("The game could not be saved.", error);
+                }
+            }
+        }
+    }
 
     public string Serialize(object model) =>
         JsonConvert.SerializeObject(model, SerializationUtility.GetSettings(logger));
