@@ -83,8 +83,8 @@ public abstract class UpgradeLogicBase<T>
 
     public void Rollback()
     {
-        foreach (var (type, specifier, amount) in _paidCosts)
-            ChangeBalance(type, specifier, amount);
+        foreach (var line in _paidCosts)
+            RevertCost(line);
 
         _waitingSteps.Clear();
         _target.Level.Value = _originalLevel;
@@ -110,6 +110,10 @@ public abstract class UpgradeLogicBase<T>
         _paidCosts.Add((type, specifier, amount));
         ChangeBalance(type, specifier, -amount);
     }
+
+    /// <summary>Gives back a paid line. Only gold and items were taken, so any other line changes nothing.</summary>
+    private void RevertCost((CostType Type, string Specifier, double Amount) line) =>
+        ChangeBalance(line.Type, line.Specifier, line.Amount);
 
     private void TakeWaitingSteps()
     {
