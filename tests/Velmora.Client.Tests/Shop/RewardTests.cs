@@ -91,6 +91,19 @@ public sealed class RewardTests : TownPlayerTest
         Assert.False(Purchases.IsPossiblePurchase("nothing"));
     }
 
+    [Theory]
+    [InlineData("Shop_HC_1")] // the free daily offer, which the first purchase sells out
+    [InlineData("Shop_SC_1")] // paid with the gems that the first purchase spends
+    public void A_purchase_started_before_the_last_one_is_answered_asks_for_nothing_that_the_last_used_up(string offer)
+    {
+        SetGems(50);
+
+        var (first, second) = (Purchases.Purchase(offer), Purchases.Purchase(offer));
+        Assert.NotNull(Game.Run(first));
+        Assert.Null(Game.Run(second));
+        Assert.Equal(1, Calls("/purchase/purchase"));
+    }
+
     private Task Show(string rewardId, bool skipChest, params List<RewardDto> lines) =>
         Game.Resolve<RewardLogic>().Show(new() { RewardId = rewardId, Items = lines }, skipChest);
 }

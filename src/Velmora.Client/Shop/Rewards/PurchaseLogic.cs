@@ -25,6 +25,9 @@ public sealed class PurchaseLogic(
 
     private readonly Subject<Unit> _purchaseComplete = new();
 
+    /// <summary>The last purchase sent to the server.</summary>
+    private Task? _sending;
+
     /// <summary>Fires when the rewards of a <see cref="PurchaseAndShow"/> have been shown, whichever offer it bought.</summary>
     public Observable<Unit> WhenPurchaseComplete => _purchaseComplete;
 
@@ -84,15 +87,35 @@ public sealed class PurchaseLogic(
             }
         );
 
-    /// <summary>Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead.</summary>
+    /// <summary>
+    /// Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead, or when a
+    /// purchase that was still on its way used up what this one needed.
+    /// </summary>
     public async Task<RewardPackageDto?> Purchase(string purchaseId)
     {
         analytics.TryPurchase(purchaseId);
-        var cost = sheet.Purchase.Get(purchaseId).GetCurrentCost(User.LastShopPurchasedBefore);
+        var offer = sheet.Purchase.Get(purchaseId);
+
+        // A second tap comes before the first purchase's answer has lowered the balances and raised the count that it
+        // is tested against, and the server would refuse it. It waits its turn, as the server would take it anyway.
+        var hasWaited = false;
+        while (_sending is { IsCompleted: false } earlier)
+        {
+            await earlier.ConfigureAwait(
+                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
+            );
+            hasWaited = true;
+        }
+        if (hasWaited && !IsPossiblePurchase(purchaseId))
+            return null;
+
+        var cost = offer.GetCurrentCost(User.LastShopPurchasedBefore);
         if (cost is not null && !CheckEnoughCurrency(cost))
             return null;
 
-        var package = await network.Purchase(purchaseId);
+        var sending = network.Purchase(purchaseId);
+        _sending = sending;
+        var package = await sending;
         analytics.CompletePurchase(purchaseId);
         if (cost?.GetHC() is > 0 and var gems)
             analytics.CompletePurchaseHC(purchaseId, gems);
