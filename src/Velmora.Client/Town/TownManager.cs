@@ -66,7 +66,11 @@ public sealed class TownManager : Component
         await _transition.ProcessAsync(_ => LoadBuildings(), 1, 1);
 
         var input = Device.Current.Input;
-        Frames.Update.Where(_ => input.WentDown(Key.Escape)).SubscribeTask(_ => HandleBackKey()).AddTo(this);
+        // The Escape that ends typing in a field leaves only the field.
+        Frames
+            .Update.Where(_ => !input.IsTyping && input.WentDown(Key.Escape))
+            .SubscribeTask(_ => HandleBackKey())
+            .AddTo(this);
 
         await _tutorial.CheckTutorial();
         // A popup that was still open when the player left the town resumes this routine as it closes.

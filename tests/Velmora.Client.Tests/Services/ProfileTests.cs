@@ -5,6 +5,7 @@ using Velmora.Client.Shop.Mail;
 using Velmora.Client.Tests.Shop;
 using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
+using Velmora.Engine.Platform;
 using Velmora.Testing;
 
 namespace Velmora.Client.Tests.Services;
@@ -12,7 +13,7 @@ namespace Velmora.Client.Tests.Services;
 public sealed class ProfileTests : TownPlayerTest
 {
     [Fact]
-    public void A_new_name_is_paid_for_and_shown()
+    public void A_new_name_is_paid_for_and_shown_and_the_escape_that_ends_typing_keeps_its_popup()
     {
         SetGems(1000);
         var profile = Game.OpenProfile();
@@ -20,6 +21,8 @@ public sealed class ProfileTests : TownPlayerTest
         var entry = Settled<PlayerNamePopup>();
         Game.Tap(entry.INP_Name);
         Game.Type("Whiskers");
+        Game.PressKey(Key.Escape, 0.5f);
+        Assert.True(entry.IsShowing.Value);
         Game.Tap(entry.BTN_Confirm);
 
         Game.WaitUntil(() => profile.TXT_PlayerName.Text == "Whiskers");

@@ -18,6 +18,7 @@ public sealed class DialogueTreeHelper : Component, ICombatManagerProvider
     [Inject]
     public CombatManager combatManager { get; private set; } = null!;
 
+    [AnimationEvent]
     public void Play() => _dialogueManager.IsPaused.Subscribe(SetPaused).AddTo(this);
 
     public void SetPaused(bool isPaused)

@@ -1,3 +1,4 @@
+using Velmora.Client.Combat.Agents;
 using Velmora.Engine.Audio;
 
 namespace Velmora.Client.Shell.Audio;
@@ -7,5 +8,6 @@ public sealed class PlaySoundAnimationEvent : Component
 {
     public AudioSource?[] audioSources = [];
 
+    [AnimationEvent]
     public void PlayAudio(int i) => audioSources.ElementAtOrDefault(i)?.Play();
 }

@@ -1,3 +1,4 @@
+using Velmora.Client.Combat.Agents;
 using Velmora.Engine.Animation;
 
 namespace Velmora.Client.Shop.Rewards;
@@ -23,6 +24,7 @@ public sealed class CatRecruitPopup : BwPopup<List<RewardDto>, Unit, CatRecruitP
     private bool _revealed;
 
     /// <summary>The summon calls it as it ends, unless a tap has come first.</summary>
+    [AnimationEvent]
     public void Reveal()
     {
         if (_revealed)
