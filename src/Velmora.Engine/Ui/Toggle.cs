@@ -9,6 +9,7 @@ namespace Velmora.Engine.Ui;
 public sealed class Toggle : Control, IClickHandler
 {
     private readonly Subject<bool> _changed = new();
+    private readonly Subject<Unit> _clicked = new();
 
     [Field]
     private bool isOn;
@@ -30,19 +31,29 @@ public sealed class Toggle : Control, IClickHandler
     /// <summary>Each change from now on, whether the player or code made it.</summary>
     public Observable<bool> WhenChanged => _changed;
 
+    /// <summary>Each click on it, also one that leaves it as it was: a choice of a group that is chosen already.</summary>
+    public Observable<Unit> WhenClicked => _clicked;
+
     public ToggleGroup? Group => GetComponentInParent<ToggleGroup>() is { Enabled: true } group ? group : null;
 
     public void SetWithoutNotify(bool value) => Set(value, notify: false);
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (IsInteractable && !(isOn && Group is not null))
+        if (!IsInteractable)
+            return;
+        if (!(isOn && Group is not null))
             IsOn = !isOn;
+        _clicked.OnNext(Unit.Default);
     }
 
     protected override void OnEnabled() => Show();
 
-    protected override void OnDestroyed() => _changed.OnCompleted();
+    protected override void OnDestroyed()
+    {
+        _changed.OnCompleted();
+        _clicked.OnCompleted();
+    }
 
     private void Set(bool value, bool notify)
     {

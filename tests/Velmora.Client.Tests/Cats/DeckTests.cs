@@ -62,6 +62,18 @@ public sealed class DeckTests : CatTest
     }
 
     [Fact]
+    public void A_refused_choice_is_kept_for_the_next_and_can_be_removed()
+    {
+        Open(Decks, api => api.GiveCat("penny", 1));
+        Line.Break(Endpoints.CatAssign.Path, status: 500);
+        Game.Log.AllowError(Endpoints.CatAssign.Path);
+        Tap("Slot6", "CatInventoryItem_penny");
+        Game.Tap(Game.WaitFor<AlertPopup>().BTN_Confirm);
+
+        Assert.True(Game.WaitFor<CatAddPopup>().BTN_Remove.Interactable);
+    }
+
+    [Fact]
     public void A_long_press_shows_the_cat_and_is_no_tap()
     {
         Open(Decks);

@@ -29,7 +29,7 @@ public sealed class RankingTests : MapTest
     }
 
     [Fact]
-    public void AStageOpensItsOwnRankingWhereThePinnedRowLeadsToThePlayer()
+    public void AStageOpensItsOwnRankingWhereThePinnedRowLeadsToThePlayerAndTheLitTabToTheChapters()
     {
         Clear("chapter_1_story_1");
         Game.Run(Network.CheatStage("chapter_1_challenge_1", 1, clear: true));
@@ -47,6 +47,10 @@ public sealed class RankingTests : MapTest
 
         Assert.False(pinned.Node.ActiveSelf);
         Assert.True(Popups.IsLastPopup(ranking));
+
+        Game.Tap(ranking.TOG_Chapter);
+        Game.Advance(0.6f);
+        Assert.True(ranking.GRP_ChapterSelect.Node.ActiveInHierarchy);
     }
 
     [Fact]

@@ -93,7 +93,13 @@ public class WidgetTests : ShellTest
         Assert.Equal(50, bounds.X, 0.1f);
         Assert.True(bounds.YMax < corner.ScreenRect().Y);
 
-        foreach (var (point, stays) in new[] { (bounds.Center, true), (new Vector2(900, 100), false) })
+        var taps = new[]
+        {
+            (bounds.Center, true),
+            (bubble.tail.ScreenRect.Center, true),
+            (new Vector2(900, 100), false),
+        };
+        foreach (var (point, stays) in taps)
         {
             Game.Tap(point);
             Game.Advance(0.3f);

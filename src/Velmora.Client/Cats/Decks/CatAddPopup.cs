@@ -35,7 +35,7 @@ public sealed class CatAddPopup : BwPopup<CatAddPopup.Parameter, Unit, CatAddPop
 
         UI_Candidates.UpdateData(candidates);
         OBJ_NoCats.SetActive(candidates.Count == 0);
-        BTN_Remove.Interactable = !IsLeaderSlot && team.Exists(IsInSlot);
+        ShowRemovable(team);
         WhileShown(
             UI_Candidates.WhenClick.SubscribeTask(cat => Assign(team, cat)),
             BTN_Remove.OnClick(() => Assign(team, null))
@@ -44,6 +44,9 @@ public sealed class CatAddPopup : BwPopup<CatAddPopup.Parameter, Unit, CatAddPop
 
     private bool IsInSlot(DeckCatModel entry) => entry.Index == _parameter.Index;
 
+    private void ShowRemovable(List<DeckCatModel> team) =>
+        BTN_Remove.Interactable = !IsLeaderSlot && team.Exists(IsInSlot);
+
     private async Task Assign(List<DeckCatModel> team, CatModel? cat)
     {
         var (type, slot) = _parameter;
@@ -51,6 +54,8 @@ public sealed class CatAddPopup : BwPopup<CatAddPopup.Parameter, Unit, CatAddPop
         if (cat is not null)
             team.Add(new(cat.Id.Value, slot));
 
+        // A refused change stays in the working team, which the next choice starts from.
+        ShowRemovable(team);
         await _network.CatAssign(_model.User.CurrentDeckIndex(type).Value, type, team);
         Hide();
     }

@@ -52,6 +52,8 @@ public sealed class RankingPopup : BwPopup<RankingPopup.Parameter, Unit, Ranking
     /// <summary>The stage tab was reached through the list of chapters, to which the close button then leads back.</summary>
     private bool _chapterSelected;
 
+    private BwTab? _shownTab;
+
     public enum OpenType
     {
         Total,
@@ -72,6 +74,10 @@ public sealed class RankingPopup : BwPopup<RankingPopup.Parameter, Unit, Ranking
             _catIcon = new(),
             TOG_Total.OnChosen(() => ChangeUI(UI_TabTotalRanking)),
             TOG_Chapter.OnChosen(() => ChangeUI(UI_TabChapterSelect)),
+            // The stages' tab stays lit over a chapter's list, and a tap on it goes back to the chapters.
+            TOG_Chapter
+                .WhenClicked.Where(_ => _shownTab == UI_TabStageRanking)
+                .Subscribe(_ => ChangeUI(UI_TabChapterSelect)),
             TOG_Cat.OnChosen(() => ChangeUI(UI_TabCat)),
             BTN_StageLeft.OnClick(() => UpdateStage(-1)),
             BTN_StageRight.OnClick(() => UpdateStage(1)),
@@ -132,6 +138,7 @@ public sealed class RankingPopup : BwPopup<RankingPopup.Parameter, Unit, Ranking
 
     private void ChangeUI(BwTab tab)
     {
+        _shownTab = tab;
         tabGroup.Activate(tab);
         var toggle =
             tab == UI_TabTotalRanking ? TOG_Total

@@ -24,6 +24,9 @@ public sealed class AdWatchNoodlePopup
     {
         _index.Value = NoChoice;
         ShowOffer(_parameter.desc, _parameter.purchseId, _parameter.showOnlyAd);
+
+        // The dishes speak for themselves; their tooltips say what each one gives.
+        TXT_Desc.SetActive(false);
         var hasChosen = _index.Select(static index => index != NoChoice);
         WhileShown(hasChosen.SubscribeToInteractable(BTN_ConfirmAD), hasChosen.SubscribeToInteractable(BTN_ConfirmHC));
 

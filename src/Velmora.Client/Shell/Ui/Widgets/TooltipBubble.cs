@@ -72,7 +72,9 @@ public sealed class TooltipBubble : BwUI
     }
 
     private bool IsPressedElsewhere() =>
-        Device.Current.Input is { MouseWentDown: true } input && !content.ContainsScreenPoint(input.MousePosition);
+        Device.Current.Input is { MouseWentDown: true } input
+        && !content.ContainsScreenPoint(input.MousePosition)
+        && !tail.ContainsScreenPoint(input.MousePosition);
 
     private void KeepOnScreen()
     {
