@@ -57,5 +57,6 @@ public sealed class TimeModel : ReactiveProperty<DateTime?>
         return since + interval - now;
     }
 
-    private static int WholeIntervals(TimeSpan elapsed, TimeSpan interval) => (int)(elapsed / interval);
+    /// <summary>None while the stored time lies ahead, as after the clock was set back: a charge never takes away.</summary>
+    private static int WholeIntervals(TimeSpan elapsed, TimeSpan interval) => Math.Max(0, (int)(elapsed / interval));
 }

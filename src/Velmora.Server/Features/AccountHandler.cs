@@ -34,10 +34,7 @@ internal sealed class AccountHandler(AccountStore store)
             throw Refusal.AccessDenied();
 
         var player = new Player(context, state);
-        var idleLimit =
-            TimeSpan.FromSeconds(player.Constant(GameConstants.IdleRewardInterval))
-            * player.Constant(GameConstants.IdleRewardStackMax);
-        var idleReward = player.CatchUp(idleLimit);
+        var idleReward = player.CatchUp();
         player.User.IdleRewardClaimedAt = player.Now;
         player.OpenAchievements();
         MailHandler.Deliver(player);

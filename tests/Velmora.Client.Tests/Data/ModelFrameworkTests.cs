@@ -41,6 +41,7 @@ public sealed class ModelFrameworkTests : PlayerTest
     [InlineData(3, 650, 5, 300)]
     [InlineData(5, 650, 5, 0)]
     [InlineData(1, -100, 1, 400)]
+    [InlineData(3, -700, 3, 1000)]
     public void ACounterRefillsByWholeIntervalsAndKeepsTheRest(int before, int secondsAgo, int after, int secondsLeft)
     {
         var counter = new ReactiveProperty<int>(before);
