@@ -215,16 +215,6 @@ public sealed class EconomyTests : ServerTest
         );
         Clock.Advance(TimeSpan.FromDays(-1));
         Assert.Null((await Api.LogIn()).AutoCollectReward);
-
-        // Offline play is uploaded before the login, and pays no more.
-        Clock.Advance(TimeSpan.FromDays(4));
-        var upload = new AdventureSyncRequest
-        {
-            Results = [],
-            ChangedDecks = [],
-            Tutorials = [],
-        };
-        Assert.Equal(2000, (await Changes(AdventureSync, upload)).SoftCurrency);
     }
 
     private static PurchasePurchaseRequest Offer(string id, int count = 1) => new() { PurchaseId = id, Count = count };

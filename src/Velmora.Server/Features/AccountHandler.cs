@@ -34,7 +34,10 @@ internal sealed class AccountHandler(AccountStore store)
             throw Refusal.AccessDenied();
 
         var player = new Player(context, state);
-        var idleReward = player.CatchUp();
+        var idleLimit =
+            TimeSpan.FromSeconds(player.Constant(GameConstants.IdleRewardInterval))
+            * player.Constant(GameConstants.IdleRewardStackMax);
+        var idleReward = player.CatchUp(idleLimit);
         player.User.IdleRewardClaimedAt = player.Now;
         player.OpenAchievements();
         MailHandler.Deliver(player);

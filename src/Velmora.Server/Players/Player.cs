@@ -24,19 +24,12 @@ internal sealed class Player(RuleContext context, PlayerState state)
     /// <summary>Stamina that came due since the last request but did not fit under the maximum.</summary>
     public int SpilledStamina { get; private set; }
 
-    /// <summary>
-    /// Pays what time has earned. The client does the same by itself, so this precedes every cost check. The automatic
-    /// buildings earn for the idle limit at most, whichever request comes first after an absence: an upload of offline
-    /// play goes before the login.
-    /// </summary>
-    public BuildingRewardDto CatchUp()
+    /// <summary>Pays what time has earned. The client does the same by itself, so this precedes every cost check.</summary>
+    public BuildingRewardDto CatchUp(TimeSpan? productionLimit = null)
     {
         State.LastAccessedAt = Now;
         ChargeStamina();
-        var idleLimit =
-            TimeSpan.FromSeconds(Constant(GameConstants.IdleRewardInterval))
-            * Constant(GameConstants.IdleRewardStackMax);
-        return this.CollectAutomaticBuildings(idleLimit);
+        return this.CollectAutomaticBuildings(productionLimit);
     }
 
     public int Constant(GameConstants key) => Sheets.Constants.GetInt(key);

@@ -8,7 +8,7 @@ internal static class Production
         interval > TimeSpan.Zero ? (int)Math.Clamp((now - since).Ticks / interval.Ticks, 0, int.MaxValue) : 0;
 
     /// <summary>Pays the buildings that collect by themselves, each for at most the given time.</summary>
-    public static BuildingRewardDto CollectAutomaticBuildings(this Player player, TimeSpan limit)
+    public static BuildingRewardDto CollectAutomaticBuildings(this Player player, TimeSpan? limit)
     {
         var production = new BuildingRewardDto { Reward = new RewardPackageDto() };
         foreach (var building in player.User.Buildings)
@@ -17,7 +17,7 @@ internal static class Production
                 continue;
 
             if (player.Now - building.ProducedAt > limit)
-                building.ProducedAt = player.Now - limit;
+                building.ProducedAt = player.Now - limit.Value;
             player.Collect(building, production);
             // The client moves this time as it pays itself, so it has to come back with the balances.
             player.Changes.Resend(building);
