@@ -104,6 +104,21 @@ public sealed class RewardTests : TownPlayerTest
         Assert.Equal(1, Calls("/purchase/purchase"));
     }
 
+    [Fact]
+    public void A_package_that_never_restocks_is_bought_once_however_fast_the_taps()
+    {
+        SetGems(1000);
+
+        var (first, second) = (Purchases.Purchase("Package_Starter"), Purchases.Purchase("Package_Starter"));
+        Assert.NotNull(Game.Run(first));
+        Assert.Null(Game.Run(second));
+
+        // Answered, and not yet hidden from the list.
+        Game.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Null(Game.Run(Purchases.Purchase("Package_Starter")));
+        Assert.Equal(1, Calls("/purchase/purchase"));
+    }
+
     private Task Show(string rewardId, bool skipChest, params List<RewardDto> lines) =>
         Game.Resolve<RewardLogic>().Show(new() { RewardId = rewardId, Items = lines }, skipChest);
 }

@@ -1,4 +1,5 @@
 using Velmora.Client.Net;
+using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Tables;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Diagnostics;
@@ -80,6 +81,9 @@ internal sealed class Mischief(FaultyLine line, Random random)
 
             // The start screen has no sheets to fall back on until it has once downloaded them.
             SheetLoadException => _hasBroken && !_hasLoggedIn,
+
+            // The sheets' check writes what a dead line answered as text, and goes on with the cached sheets.
+            null => _hasBroken && error.Message.StartsWith($"{nameof(SheetDownloader)}: ", StringComparison.Ordinal),
             _ => false,
         };
 }

@@ -88,8 +88,8 @@ public sealed class PurchaseLogic(
         );
 
     /// <summary>
-    /// Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead, or when a
-    /// purchase that was still on its way used up what this one needed.
+    /// Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead, when a purchase
+    /// that was still on its way used up what this one needed, or when the offer is sold out for good.
     /// </summary>
     public async Task<RewardPackageDto?> Purchase(string purchaseId)
     {
@@ -106,7 +106,7 @@ public sealed class PurchaseLogic(
             );
             hasWaited = true;
         }
-        if (hasWaited && !IsPossiblePurchase(purchaseId))
+        if ((hasWaited && !IsPossiblePurchase(purchaseId)) || IsSoldOutForGood(offer))
             return null;
 
         var cost = offer.GetCurrentCost(User.LastShopPurchasedBefore);
@@ -124,6 +124,15 @@ public sealed class PurchaseLogic(
         analytics.Acquired(purchaseId, package);
         return package;
     }
+
+    /// <summary>
+    /// An offer whose limit never resets, bought up, which the server refuses for good. The limit rule opens it again as
+    /// soon as its last purchase lies in the past, and a buy button does not ask the rule anyway; only the package list
+    /// hides it, once it has been rebuilt. A tap in between would earn the player a refusal.
+    /// </summary>
+    private bool IsSoldOutForGood(PurchaseSheet.Row offer) =>
+        offer is { Limit: > 0, LimitResetTime.Ticks: 0 }
+        && User.ShopPurchases.GetOrCreate(offer.ProductID).PurchaseCount.Value >= offer.Limit;
 
     public void PurchaseAndShow(string purchaseId) => PurchaseAndShowAsync(purchaseId).Forget();
 
