@@ -3,9 +3,11 @@ using Velmora.Client.Services.Profile;
 using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shop.Mail;
 using Velmora.Client.Tests.Shop;
+using Velmora.Client.Town.Bars;
 using Velmora.Core.Data;
 using Velmora.Core.Data.Sheets;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Ui;
 using Velmora.Testing;
 
 namespace Velmora.Client.Tests.Services;
@@ -15,18 +17,25 @@ public sealed class ProfileTests : TownPlayerTest
     [Fact]
     public void A_new_name_is_paid_for_and_shown_and_the_escape_that_ends_typing_keeps_its_popup()
     {
+        // The widest that a name may be.
+        const string name = "WWWWWWWWWWWWWW";
         SetGems(1000);
         var profile = Game.OpenProfile();
         Game.Tap(profile.BTN_EditName);
         var entry = Settled<PlayerNamePopup>();
         Game.Tap(entry.INP_Name);
-        Game.Type("Whiskers");
+        Game.Type(name);
         Game.PressKey(Key.Escape, 0.5f);
         Assert.True(entry.IsShowing.Value);
         Game.Tap(entry.BTN_Confirm);
 
-        Game.WaitUntil(() => profile.TXT_PlayerName.Text == "Whiskers");
+        Game.WaitUntil(() => profile.TXT_PlayerName.Text == name);
         Assert.True(Gems < 1000);
+        Assert.False(profile.TXT_PlayerName.Overflows);
+        Game.GoBack();
+        var bar = Game.WaitFor<TopMenuUI>().TXT_PlayerName;
+        var pill = bar.Node.Parent!.UiRect().ScreenRect;
+        Assert.Equal((name, false, true), (bar.Text, bar.Overflows, bar.UiRect.ScreenRect.XMax <= pill.XMax));
     }
 
     [Fact]

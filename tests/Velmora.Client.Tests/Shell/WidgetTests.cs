@@ -109,6 +109,15 @@ public class WidgetTests : ShellTest
         bubble.Show(null, null);
         Game.PressKey(Engine.Platform.Key.Escape, seconds: 0.3f);
         Assert.False(bubble.Node.ActiveSelf);
+
+        // A touchpad's tap presses and lets go within one frame, and the press that opened the bubble is not elsewhere.
+        var help = Stage.Spawn("UI/Kit/Button").RequireComponent<Button>();
+        using var shown = help.OnClick(() => Get<TooltipBubble.Loader>().Show(help.Node, "T_Currency_Gold_Desc"));
+        var onHelp = Gestures.ScreenPointOf(help.Node);
+        Game.Device.Input.SendPointer(new(Engine.Platform.PointerPhase.Down, onHelp));
+        Game.Device.Input.SendPointer(new(Engine.Platform.PointerPhase.Up, onHelp));
+        Game.Advance(0.3f);
+        Assert.True(bubble.Node.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmora.Engine.Platform;
+using Velmora.Engine.Timing;
 using Velmora.Engine.Tweens;
 
 namespace Velmora.Client.Shell.Ui.Widgets;
@@ -27,8 +28,12 @@ public sealed class TooltipBubble : BwUI
         Node.SetActive(true);
         (titleText ?? Observable.Return("")).SubscribeToText(title).AddTo(_disposables);
         (descText ?? Observable.Return("")).SubscribeToText(desc).AddTo(_disposables);
+        // A tap that comes down and up within one frame, as a touchpad's does, would close what its click opened.
+        var shownIn = GameTime.Frame;
         Frames
-            .Update.Where(_ => IsPressedElsewhere() || !Device.Current.Input.Keystrokes.IsEmpty)
+            .Update.Where(_ =>
+                GameTime.Frame != shownIn && (IsPressedElsewhere() || !Device.Current.Input.Keystrokes.IsEmpty)
+            )
             .Merge(until ?? Observable.Never<Unit>())
             .Subscribe(_ => Hide())
             .AddTo(_disposables);
