@@ -121,6 +121,32 @@ public sealed class WalkingTests : TreeTest
         AssertAt(x2, z2, band[2], 0.15f);
     }
 
+    [Fact]
+    public void FollowersForgetTheWayWhenTheTeamIsPutDownElsewhere()
+    {
+        List<WorldAgent> band = [Walk(-1, 0), Walk(-2, 0), Walk(-3, 0)];
+        var head = Walk(
+            0,
+            0,
+            "[$band = $band, Parallel: [SnakeFollowers: { followers: $band, distance: 1 }, MoveTowardsPosition: { target: [6, 0, -6], waitActionFinish: true }]]"
+        );
+        head.RequireComponent<TreeOwner>().TrySetVariable("band", band);
+        Game.Advance(1);
+
+        // As the next room starts, while the player still steers.
+        foreach (var agent in band.Prepend(head))
+        {
+            agent.Node.Position = new Vector3(-6, 0, -6);
+            agent.NavAgent!.Warp(agent.Node.Position);
+        }
+        Game.Advance(1.5f);
+
+        Assert.All(
+            band,
+            follower => Assert.InRange(Vector3.Distance(follower.Node.Position, head.Node.Position), 0, 4)
+        );
+    }
+
     [Theory]
     [InlineData("Filter: { coolDownTime: 0.45, do: $n += 1 }", 3)]
     [InlineData(

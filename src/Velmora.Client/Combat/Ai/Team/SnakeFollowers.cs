@@ -12,6 +12,9 @@ public sealed class SnakeFollowers : ActionTask<WorldAgent>
     private const float PointSpacing = 0.1f;
     private const float CloseEnough = 0.1f;
 
+    /// <summary>Farther than any agent goes in a frame, even dashing.</summary>
+    private const float LongestStep = 4;
+
     [BoundTo(nameof(BehaviourTreeHelper.Followers))]
     public Param<IReadOnlyList<WorldAgent>> followers;
     public Param<float> followerSpeed = 5;
@@ -61,7 +64,12 @@ public sealed class SnakeFollowers : ActionTask<WorldAgent>
 
     private void LogPosition(int indexMax)
     {
+        // Put down elsewhere, as at the start of a room: the way that led here is gone, and a follower that took it
+        // would walk back to where the agent left the last room.
         var head = Agent.Node.Position;
+        if (_posLogs.Count > 0 && Vector3.Distance(head, _posLogs[0]) > LongestStep)
+            _posLogs.Clear();
+
         if (_posLogs.Count > 1 && Vector3.Distance(head, _posLogs[1]) <= PointSpacing)
         {
             _posLogs[0] = head;
