@@ -116,6 +116,19 @@ public sealed class BuildingTests : TownTest
         Assert.Contains("8h 0m", bubble.desc.Text);
     }
 
+    [Fact]
+    public void A_building_whose_town_has_gone_makes_no_picture()
+    {
+        EnterWith(gold: 0, ("market", 1));
+        var market = Placed("market");
+
+        // As when the town is left again before its buildings' templates have arrived.
+        market.buildingLevelAnchor.Destroy();
+        Game.Advance(0.1f);
+
+        Game.Run(market.UpdateBuildingGraphics());
+    }
+
     private static TownBuilding Placed(string id) =>
         Scene.FindComponents<TownBuilding>().Single(each => each.buildingId == id);
 

@@ -64,9 +64,10 @@ public sealed class AssetManager
 
     /// <summary>
     /// Turns a template into an object, as a rule by instantiating it. The template stays loaded until that object is
-    /// destroyed. Null when the load failed, or when the sync was disposed before it completed.
+    /// destroyed. Null when the load failed, when the sync was disposed before it completed, or when the selector
+    /// found nothing to make any more.
     /// </summary>
-    public async Task<T?> InitTemplate<T>(string key, Func<Node, T> selector, AssetSync? sync = null)
+    public async Task<T?> InitTemplate<T>(string key, Func<Node, T?> selector, AssetSync? sync = null)
         where T : Entity
     {
         var arrival = new TaskCompletionSource<Node?>();
@@ -91,6 +92,6 @@ public sealed class AssetManager
     }
 
     /// <inheritdoc cref="InitTemplate{T}(string, Func{Node, T}, AssetSync?)"/>
-    public Task<T?> InitTemplate<T>(AssetReference reference, Func<Node, T> selector, AssetSync? sync = null)
+    public Task<T?> InitTemplate<T>(AssetReference reference, Func<Node, T?> selector, AssetSync? sync = null)
         where T : Entity => InitTemplate(reference.Key, selector, sync);
 }

@@ -65,6 +65,9 @@ public sealed class TownBuilding : TownInteractable
             buildingLevelRefs[index],
             template =>
             {
+                // The town may have been left while the template was on its way.
+                if (!buildingLevelAnchor.IsAlive())
+                    return null;
                 BuildingGraphic?.Destroy();
                 _buildingGraphicIndex = index;
                 return BuildingGraphic = template.Clone(buildingLevelAnchor);
