@@ -146,6 +146,31 @@ public sealed class DrawList
         };
     }
 
+    /// <summary>
+    /// Leaves out the plain, opaque triangles at the very start of the list that have the colour to which the picture is
+    /// cleared: they would paint nothing. A ground's margin is often of that colour, and a software driver pays for
+    /// every pixel of it.
+    /// </summary>
+    internal void SkipLeadingClear(Color32 clear)
+    {
+        if (_commandCount == 0 || _commands[0] is not { Texture: null, Depth: DepthMode.Ignore, Dissolves: false })
+            return;
+
+        ref var first = ref _commands[0];
+        var end = first.FirstIndex + first.IndexCount;
+        var start = first.FirstIndex;
+        while (start < end && IsClear(start) && IsClear(start + 1) && IsClear(start + 2))
+            start += 3;
+        first.IndexCount = end - start;
+        first.FirstIndex = start;
+
+        bool IsClear(int index)
+        {
+            ref readonly var vertex = ref _vertices[_indices[index]];
+            return vertex.Color == clear && vertex.Flash.A == 0 && vertex.Effects.B == 0;
+        }
+    }
+
     /// <summary>Adds a vertex and returns its index. Call <see cref="UseTexture"/> before the first of a shape.</summary>
     public int AddVertex(Vector3 position, Vector2 uv, Color color) => Append(Style(color), position, uv);
 

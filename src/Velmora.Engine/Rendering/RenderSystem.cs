@@ -128,6 +128,7 @@ public sealed class RenderSystem : EngineSystem
         );
         picture.WorldToClip = _view.WorldToClip;
         DrawPassInto(list, DrawPass.Ground, DepthMode.Ignore);
+        list.SkipLeadingClear(Color32.From(picture.Background with { A = 1 }));
         if (camera.drawsShadows)
             DrawShadows(list);
         DrawPassInto(list, DrawPass.Decal, DepthMode.Ignore);

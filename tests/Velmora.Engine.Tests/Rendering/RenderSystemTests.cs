@@ -215,6 +215,52 @@ public class RenderSystemTests : EngineTest
         decal.Node.DestroyNow();
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_ground_margin_of_the_background_colour_is_left_out_unless_fog_or_another_colour_shows_it(
+        bool isFogged,
+        bool isOtherColour,
+        bool isDrawn
+    )
+    {
+        var background = new Color(0.2f, 0.4f, 0.3f);
+        var margin = isOtherColour ? new Color(0.3f, 0.2f, 0.4f) : background;
+        _camera.background = background;
+        Rendering.Fog = new Fog(isFogged, Color.Black, FogMode.ExponentialSquared, 0.02f);
+        new Node("ground").AddComponent<MeshRenderer>(ground =>
+        {
+            ground.isGround = true;
+            ground.materials = [new Material { outlineWidth = 0, unshaded = true }];
+            ground.mesh = new Mesh(
+                new MeshPart
+                {
+                    shape = MeshShape.Plane,
+                    size = new Vector3(36, 0, 56),
+                    covered = new Vector3(10, 0, 10),
+                    color = margin,
+                },
+                new MeshPart
+                {
+                    shape = MeshShape.Plane,
+                    size = new Vector3(10, 0, 10),
+                    color = Color.White,
+                }
+            );
+        });
+
+        var list = Rendering.BuildFrame().World.List;
+
+        var drawn = list
+            .Commands.ToArray()
+            .SelectMany(command => list.Indices.Slice(command.FirstIndex, command.IndexCount).ToArray())
+            .Select(index => list.Vertices[index].Color)
+            .ToList();
+        Assert.Equal(isDrawn, drawn.Exists(color => color != Color32.From(Color.White)));
+        Assert.Contains(Color32.From(Color.White), drawn);
+    }
+
     private static (int World, int Screen) Drawn()
     {
         var frame = Rendering.BuildFrame();
