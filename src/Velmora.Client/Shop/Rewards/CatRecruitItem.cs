@@ -64,19 +64,20 @@ public sealed class CatRecruitItem : BwUI
         animationAnchor.TweenAnchoredPosition(Vector2.Zero, scaleTime).After(loadTime).Eased(Ease.OutQuad);
     }
 
-    private void UpdateCat(CatSheet.Row cat)
+    private void UpdateCat(CatSheet.Row catRow)
     {
-        OBJ_Faces.SelectChild(cat.Rarity.Row.Id.ToString());
-        TXT_Name.Localize(cat.Name.Id);
-        _asset.LoadCatFigure(cat.Prefab).Subscribe(UpdateSkeletonTemplate).AddTo(this);
+        OBJ_Faces.SelectChild(catRow.Rarity.Row.Id.ToString());
+        TXT_Name.Localize(catRow.Name.Id);
+        _asset.LoadCatFigure(catRow.Prefab).Subscribe(UpdateSkeletonTemplate).AddTo(this);
     }
 
-    private void UpdateCatCoin(CatSheet.Row cat, ItemSheet.Row coin)
+    /// <summary>A cat that the player has already turns into its coins, which show in its place.</summary>
+    private void UpdateCatCoin(CatSheet.Row catRow, ItemSheet.Row itemRow)
     {
         skeletonAnchor.SetActive(false);
-        TXT_Name.Localize(coin.Name.Id);
+        TXT_Name.Localize(itemRow.Name.Id);
         UI_PossessionItem.SetActive(true);
-        UI_PossessionItem.UpdateData(_possession.Create(RewardType.Item, coin.Id, cat.DuplicateConvertCount));
+        UI_PossessionItem.UpdateData(_possession.Create(RewardType.Item, itemRow.Id, catRow.DuplicateConvertCount));
     }
 
     private void UpdateSkeletonTemplate(Node template) =>
