@@ -92,8 +92,10 @@ public sealed class MainRoadTests : IDisposable
         _game.PlayUntil(() => fight.KilledEnemyCount.Value == 3);
         FinishLesson(fight);
 
+        // The first rats fill the special button, and the ring that follows them is there to use it on.
         var crowd = BeginLesson("tutorial_special");
-        _game.PlayUntil(() => Scene.Find("OBJ_Tutorial") is not null);
+        _game.PlayUntil(() => crowd.Enemies.Count >= 10);
+        Assert.NotNull(Scene.Find("OBJ_Tutorial"));
         _game.PressKey(Key.E);
         _game.PlayUntil(() => Tutorials.IsProcessing(TutorialStep.FirstLevel));
         Assert.Equal(1, crowd.UseSpecialCount.Value);

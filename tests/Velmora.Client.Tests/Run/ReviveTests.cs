@@ -104,6 +104,23 @@ public sealed class ReviveTests : StageTest
         Assert.All(User.ResumeData.Deck, cat => Assert.True(cat.HealthRatio > 0));
     }
 
+    [Fact]
+    public void AnAdWatchedWhenTheTimeRunsOutGivesTheLeaderTimeToGoOn()
+    {
+        var run = Game.StartStage(PaidStage, auto: false);
+        Game.Advance(1);
+        run.RemainTime.Value = 0.05f;
+        var popup = Opened<LeaderRevivePopup>();
+
+        Game.Tap(popup.BTN_ConfirmAD);
+        Game.WaitFor<CountdownCard>();
+        Game.WaitUntil(() => !popup.IsShowing.Value && run.Cats.Any(cat => cat.IsLeader) && !run.IsPause.Value);
+        Game.Advance(2);
+
+        Assert.False(run.IsStageFinished.Value);
+        Assert.True(run.RemainTime.Value > 10);
+    }
+
     private LeaderRevivePopup Fall(AdventureModel run)
     {
         run.Leader().Kill(0);
