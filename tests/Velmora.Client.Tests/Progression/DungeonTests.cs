@@ -51,6 +51,22 @@ public sealed class DungeonTests : MapTest
         Game.WaitForScene(SceneKeys.Room);
     }
 
+    [Fact]
+    public void ADungeonThatClosesWhileItsWarningIsOpenIsNotEntered()
+    {
+        Game.OpenMap();
+        Game.Tap(OpenDungeon("Wednesday").BTN_Start);
+        var warning = Settled<StageWarningPopup>();
+
+        Game.Clock.Advance(TimeSpan.FromDays(1));
+        Game.Advance(1.1f);
+        Game.Tap(warning.BTN_Proceed);
+        Game.Advance(1);
+
+        Assert.Equal(0, Calls("/adventure/daily"));
+        Assert.True(IsOpen<DailyDungeonStagePopup>());
+    }
+
     private DailyDungeonStagePopup OpenDungeon(string day)
     {
         Game.Tap(Settled<ChapterPopup>().BTN_EventDungeons);

@@ -45,7 +45,8 @@ public sealed class DailyDungeonStagePopup : StageEntryPopup<DailyDungeonStagePo
 
     protected override async Task HandleEnter()
     {
-        if (Dungeon.CanPlay.Value && await ConfirmDifficulty() && Stage.CanPlay.Value)
+        // The day may end while the warning is open, and the dungeon with it.
+        if (Dungeon.CanPlay.Value && await ConfirmDifficulty() && Dungeon.CanPlay.Value && Stage.CanPlay.Value)
             await Enter(() => _network.AdventureDaily(_parameter, _level), _level, Stage.IsCleared.Value);
     }
 
