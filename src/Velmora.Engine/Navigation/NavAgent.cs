@@ -65,6 +65,12 @@ public sealed class NavAgent : Component
     /// <summary>Halts it without dropping its path.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>
+    /// Whether it slips round a small obstacle that it meets head-on, as a walker steered by hand expects; one that
+    /// follows a path goes round by the path.
+    /// </summary>
+    public bool SlipsRound { get; set; }
+
     /// <summary>While this is off, the node is free to leave the surface and the agent waits.</summary>
     public bool UpdatesPosition { get; set; } = true;
 
@@ -151,7 +157,7 @@ public sealed class NavAgent : Component
         }
         _isVelocityGiven = false;
 
-        Spot = _terrain!.Slide(Spot, shove + drift + _velocity * seconds);
+        Spot = _terrain!.Slide(Spot, shove + drift + _velocity * seconds, SlipsRound);
         Node.Position = Spot.OnGround();
         if (_path.Count == 1 && Vector2.Distance(Spot, _path[0]) < Arrived)
         {

@@ -10,6 +10,18 @@ internal sealed class Terrain
 
     private const int Slides = 3;
 
+    /// <summary>A move that keeps less than this share of itself when it slides along a side is taken as head-on.</summary>
+    private const float HeadOn = 0.5f;
+
+    /// <summary>In metres: a head-on walker slips round a side no longer than this, such as a rock's or a pillar's.</summary>
+    private const float LongestSlip = 2;
+
+    /// <summary>The share of a move's length with which it lies along a side, below which the nearer end decides.</summary>
+    private const float Leaning = 0.05f;
+
+    /// <summary>The share of its speed that a head-on walker keeps as it slips round.</summary>
+    private const float SlipShare = 0.7f;
+
     private readonly Footprint _bounds;
     private readonly Footprint[] _hazards;
     private readonly List<Edge> _edges = [];
@@ -61,10 +73,14 @@ internal sealed class Terrain
     /// Finds the first edge that a segment runs into, as a fraction of the segment and a normal that faces back.
     /// A footprint that holds the start is not in the way.
     /// </summary>
-    public bool Cast(Vector2 from, Vector2 to, out float fraction, out Vector2 normal)
+    public bool Cast(Vector2 from, Vector2 to, out float fraction, out Vector2 normal) =>
+        Cast(from, to, out fraction, out normal, out _);
+
+    /// <param name="face">The side of a footprint that was met, from end to end; none for the room's edge.</param>
+    private bool Cast(Vector2 from, Vector2 to, out float fraction, out Vector2 normal, out (Vector2, Vector2)? face)
     {
         var delta = to - from;
-        (fraction, normal) = (float.MaxValue, default);
+        (fraction, normal, face) = (float.MaxValue, default, null);
         if (_bounds.Clip(from, delta, 0, out var inside) && inside.ExitSide >= 0)
             (fraction, normal) = (inside.Exit, -_bounds.Normal(inside.ExitSide));
 
@@ -77,7 +93,11 @@ internal sealed class Terrain
                 && crossing.EnterSide >= 0
                 && crossing.Enter < fraction
             )
-                (fraction, normal) = (crossing.Enter, blocker.Normal(crossing.EnterSide));
+            {
+                var side = crossing.EnterSide;
+                (fraction, normal) = (crossing.Enter, blocker.Normal(side));
+                face = (blocker.Corner((side + blocker.Sides - 1) % blocker.Sides, 0), blocker.Corner(side, 0));
+            }
         }
         return fraction <= 1;
     }
@@ -103,17 +123,43 @@ internal sealed class Terrain
     }
 
     /// <summary>Moves a free point as far as the ground allows, gliding along the edges it meets.</summary>
-    public Vector2 Slide(Vector2 from, Vector2 move)
+    public Vector2 Slide(Vector2 from, Vector2 move, bool slipsRound = false)
     {
         for (var i = 0; i < Slides && move != Vector2.Zero; i++)
         {
-            if (!Cast(from, from + move, out var fraction, out var normal))
+            if (!Cast(from, from + move, out var fraction, out var normal, out var face))
                 return from + move;
             TryNearest(from + move * fraction + normal * Skin, out from);
             move *= 1 - fraction;
-            move -= normal * Vector2.Dot(move, normal);
+            var along = move - normal * Vector2.Dot(move, normal);
+            move =
+                slipsRound
+                && face is var (start, end)
+                && IsHeadOn(move, along)
+                && Vector2.Distance(start, end) <= LongestSlip
+                    ? SlipRound(from, move, along, start, end)
+                    : along;
         }
         return from;
+    }
+
+    /// <summary>Whether a move meets a side so squarely that sliding along it would all but stop.</summary>
+    private static bool IsHeadOn(Vector2 move, Vector2 along) =>
+        along.LengthSquared() < HeadOn * HeadOn * move.LengthSquared();
+
+    /// <summary>
+    /// Turns a move that runs squarely into a small obstacle along its side, the way that it leans or else to the nearer
+    /// end, so that a walker who keeps on steering slips round the obstacle instead of stopping dead.
+    /// </summary>
+    private static Vector2 SlipRound(Vector2 from, Vector2 move, Vector2 along, Vector2 start, Vector2 end)
+    {
+        var side = Vector2.Normalize(end - start);
+        var leaning = Vector2.Dot(along, side);
+        var towardsEnd =
+            MathF.Abs(leaning) > Leaning * move.Length()
+                ? leaning > 0
+                : Vector2.DistanceSquared(from, end) < Vector2.DistanceSquared(from, start);
+        return (towardsEnd ? side : -side) * (move.Length() * SlipShare);
     }
 
     private void TraceEdges(Footprint outlined, float margin)

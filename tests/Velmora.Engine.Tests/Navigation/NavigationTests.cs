@@ -127,6 +127,31 @@ public sealed class NavigationTests : EngineTest
         AssertNear(new Vector3(0, 0, 0.55f), agent.Node.Position);
     }
 
+    [Theory]
+    [InlineData(0.05f, 0)]
+    [InlineData(-0.05f, 0)]
+    [InlineData(0, 0.4f)]
+    public void ASteeredWalkerSlipsRoundASmallObstacleThatItMeetsHeadOn(float offset, float lean)
+    {
+        Props.Box(new Vector3(offset, 1, 2), new Vector3(0.6f, 2, 0.6f));
+        Build();
+        var agent = Agent(Vector3.Zero);
+        agent.SlipsRound = true;
+        var passes = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            agent.Velocity = new Vector3(lean, 0, 3);
+            Step();
+            passes.Add(agent.Node.Position.X);
+        }
+
+        Assert.True(agent.Node.Position.Z > 3, $"It stopped at {agent.Node.Position}.");
+        // It keeps to one side, the one that it leans to or that lies nearer.
+        var side = MathF.Sign(passes[^1]);
+        Assert.Equal(lean > 0 ? 1 : -MathF.Sign(offset), side);
+        Assert.All(passes.SkipWhile(x => x == passes[0]), x => Assert.True(x * side >= -0.01f));
+    }
+
     [Fact]
     public void AgentsPassEachOtherHeadOn()
     {

@@ -19,17 +19,23 @@ public sealed class MoveLeader : ActionTask<CatController>
                 is { adventureModel: { IsRoomFinished.CurrentValue: true, AutoControl.CurrentValue: true } } leader
         )
         {
+            body.NavAgent?.SlipsRound = false;
             if (!MoveTowardsDoor.TrySend(this, leader, speed.Value))
                 body.ResetNavigationPath(null);
             return Status.Running;
         }
 
         body.ResetNavigationPath(null);
+        body.NavAgent?.SlipsRound = movement != Vector3.Zero;
         body.SetVelocity(this, movement * speed.Value * body.MoveSpeed);
         if (movement != Vector3.Zero)
             body.LookAt(body.Node.Position + movement);
         return Status.Running;
     }
 
-    protected override void OnStop() => Agent.Agent.ResetNavigationPath(this);
+    protected override void OnStop()
+    {
+        Agent.Agent.ResetNavigationPath(this);
+        Agent.Agent.NavAgent?.SlipsRound = false;
+    }
 }
