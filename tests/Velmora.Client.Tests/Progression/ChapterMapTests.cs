@@ -105,8 +105,9 @@ public sealed class ChapterMapTests : MapTest
         Game.Device.Preferences.SetString($"CurrentChapterDifficulty::{User.Id.Value}", "Nightmare");
         var map = Game.OpenMap();
         Game.Tap(map.TOG_Hard);
-        Settled<AlertPopup>();
 
+        // Hard opens with the second chapter's boss, whose number names its chapter already.
+        Assert.Equal("Clear 2-6 to unlock this.", Settled<AlertPopup>().TXT_Text.Text);
         Assert.Equal((true, false), (map.TOG_Normal.IsOn, map.TOG_Hard.IsOn));
         Assert.Equal("chapter_1", map.MapData.CurrentChapter!.Id.Value);
     }

@@ -36,11 +36,16 @@ public sealed class StageModel : SheetBackedModel
             ? new Vector2(x, y)
             : Vector2.Zero;
 
+    /// <summary>
+    /// A boss's number is put after its chapter's, unless it names the chapter already, as "2-6" does: the unlock notices
+    /// asked the player to clear "2-2-6".
+    /// </summary>
     public string StageName =>
         ChapterElem switch
         {
             null => _locale.GetText(Row.Name.Id) ?? "",
-            var elem when Row.Mode == ChapterMode.Boss => $"{ChapterRow!.Chapter}-{elem.StageNumber}",
+            var elem when Row.Mode == ChapterMode.Boss && !elem.StageNumber.Contains('-') =>
+                $"{ChapterRow!.Chapter}-{elem.StageNumber}",
             var elem => elem.StageNumber,
         };
 
