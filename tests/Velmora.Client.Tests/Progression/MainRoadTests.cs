@@ -67,6 +67,20 @@ public sealed class MainRoadTests : IDisposable
         );
     }
 
+    [Fact]
+    public void The_special_lesson_asks_for_the_special_only_while_someone_is_there()
+    {
+        SignUp();
+        FinishLesson(BeginLesson("tutorial_move"));
+        FinishLesson(BeginLesson("tutorial_attack"));
+
+        // A leader who lets the rats come to it clears the room by its plain attacks and ends with the button full.
+        var crowd = BeginLesson("tutorial_special");
+        _game.PlayUntil(() => crowd.IsRoomFinished.Value);
+        Assert.True(crowd.CatLeader.Value!.CombatAgent!.EnergyRatio.CurrentValue >= 1);
+        Assert.Null(Scene.Find("OBJ_Tutorial"));
+    }
+
     private void SignUp()
     {
         _game.Tap(_game.WaitForPlay());

@@ -120,7 +120,12 @@ public sealed class SpecialActionUI : BwUI, IPressHandler, IDragHandler
             image?.Sprite = leader.SpecialIcon;
         if (leader.SpecialPreview is { } preview)
             _combatAgent.combatManager.Preload(preview.Node, 1);
-        _gauge.Disposable = _combatAgent.EnergyRatio.Subscribe(ShowEnergy);
+        _gauge.Disposable = _combatAgent
+            .EnergyRatio.CombineLatest(
+                _adventureModel.Enemies.ObserveCountChanged(notifyCurrentCount: true),
+                (ratio, _) => ratio
+            )
+            .Subscribe(ShowEnergy);
     }
 
     private void ShowEnergy(float ratio)
@@ -131,7 +136,11 @@ public sealed class SpecialActionUI : BwUI, IPressHandler, IDragHandler
         _canvasGroup.CatchesPointer = isFull;
         IMG_glow.Node.SetActive(isFull);
         IMG_Icon_Ring.Node.SetActive(isFull);
-        OBJ_Tutorial.SetActive(isFull && !IsAiming && _adventureModel.GameMode == GameMode.Tutorial);
+        // Only while there is someone to use it on: a lesson whose rats had gone asked for a special, and then said that
+        // there was nobody for it.
+        OBJ_Tutorial.SetActive(
+            isFull && !IsAiming && _adventureModel.GameMode == GameMode.Tutorial && _adventureModel.Enemies.Count > 0
+        );
     }
 
     private void Press(int pointerId, Vector2 screen)
