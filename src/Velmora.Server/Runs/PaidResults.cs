@@ -10,6 +10,9 @@ namespace Velmora.Server.Runs;
 /// <param name="GeneratorState">The run generator after these results, which is where that client's now stands.</param>
 internal sealed record PaidResults(List<string> Fingerprints, string GeneratorState)
 {
+    /// <summary>The wheel's spin that a client which uploads the results again made for itself.</summary>
+    public OwedSpin? OwedSpin { get; init; }
+
     public static PaidResults Of(IEnumerable<AdventureResultDto> results, SeededRandom generator) =>
         new([.. results.Select(Fingerprint)], generator.SaveState());
 

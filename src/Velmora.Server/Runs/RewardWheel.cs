@@ -43,11 +43,22 @@ internal static class RewardWheel
             Win(player, slot);
     }
 
-    /// <summary>Makes a wheel's draws without setting it, to stay in step with a client that never got the answer.</summary>
-    public static void Skip(Player player, StageSheet.Row stage, SeededRandom generator)
+    /// <summary>
+    /// Makes a wheel's draws without setting it, to stay in step with a client that never got the answer, and returns
+    /// what that client's free spin won: offline, it spins after a loss too.
+    /// </summary>
+    public static OwedSpin? Skip(Player player, StageSheet.Row stage, SeededRandom generator) =>
+        Roll(player, stage, generator) is { Count: > 0 } slots && Pick(slots, stage, generator) is { } slot
+            ? new OwedSpin(stage.Id, slots, slot.Id)
+            : null;
+
+    /// <summary>Sets the wheel that a client spun for a run whose answer it never got, and pays that spin.</summary>
+    public static void Settle(Player player, OwedSpin owed)
     {
-        if (Roll(player, stage, generator) is { Count: > 0 } slots)
-            Pick(slots, stage, generator);
+        Clear(player);
+        player.User.Wheels = owed.Slots;
+        player.State.WheelStageId = owed.StageId;
+        Win(player, owed.Slots.First(slot => slot.Id == owed.WonId));
     }
 
     public static void Clear(Player player)
@@ -76,3 +87,6 @@ internal static class RewardWheel
         return player.Grant([new RolledReward(slot.Type, slot.Specifier ?? "", slot.Amount, "")], RewardTag.Wheel);
     }
 }
+
+/// <summary>The wheel of a lost or given-up run, as a client that paid the run to itself offline has spun it.</summary>
+internal sealed record OwedSpin(string StageId, List<WheelDto> Slots, string WonId);

@@ -49,8 +49,8 @@ internal static class RunHandler
             Errors.InvalidRun,
             "No run of the stage can end like this."
         );
-        var reward = RunPayout.Pay(player, stage, result, generator, wasOffline: false);
-        Close(player, [result], generator);
+        var reward = RunPayout.Pay(player, stage, result, generator, wasOffline: false, out var owedSpin);
+        Close(player, [result], generator, owedSpin);
         return new() { Reward = reward };
     }
 
@@ -67,9 +67,14 @@ internal static class RunHandler
         player.PricesOf(player.HasCleared(stage.Id) ? stage.ReplayableCost.Ref : stage.Cost.Ref);
 
     /// <summary>Remembers paid results against a repeat, and issues the seed of the next run.</summary>
-    public static void Close(Player player, IEnumerable<AdventureResultDto> results, SeededRandom generator)
+    public static void Close(
+        Player player,
+        IEnumerable<AdventureResultDto> results,
+        SeededRandom generator,
+        OwedSpin? owedSpin = null
+    )
     {
-        player.State.PaidResults = PaidResults.Of(results, generator);
+        player.State.PaidResults = PaidResults.Of(results, generator) with { OwedSpin = owedSpin };
         player.User.AdventureSeed = player.Random.Next();
     }
 

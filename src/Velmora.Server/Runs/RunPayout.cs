@@ -34,14 +34,17 @@ internal static class RunPayout
     }
 
     /// <param name="wasOffline">The client has already paid the run to itself, by rules that differ in two details.</param>
+    /// <param name="owedSpin">The wheel's spin that the client makes for itself if this answer never reaches it.</param>
     public static RewardPackageDto Pay(
         Player player,
         StageSheet.Row stage,
         AdventureResultDto result,
         SeededRandom generator,
-        bool wasOffline
+        bool wasOffline,
+        out OwedSpin? owedSpin
     )
     {
+        owedSpin = null;
         player.State.EnteredStageId = null;
         player.State.UnpaidPassBonus = null;
         foreach (var deed in MissionScore.OfRun(result))
@@ -83,7 +86,7 @@ internal static class RunPayout
         if (isWon || wasOffline)
             RewardWheel.Set(player, stage, generator, result.AutoFreeWheel);
         else
-            RewardWheel.Skip(player, stage, generator);
+            owedSpin = RewardWheel.Skip(player, stage, generator);
         return package;
     }
 

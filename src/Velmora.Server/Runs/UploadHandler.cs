@@ -36,6 +36,10 @@ internal static class UploadHandler
 
         user.Stamina += state.PrepaidStamina;
 
+        // The client that lost the answer to a run given up paid the run to itself, and so spun the wheel for it.
+        if (repeats > 0 && state.PaidResults!.OwedSpin is { } owed)
+            RewardWheel.Settle(player, owed);
+
         // A player who kept spending also had room for the charges that spilled over a full bar.
         var spilled = player.SpilledStamina;
         foreach (var result in results.Skip(Math.Max(repeats, state.LastUpload?.CountRepeats(results) ?? 0)))
@@ -46,7 +50,7 @@ internal static class UploadHandler
                 && (state.EnteredStageId == stage.Id || TryPayEntry(player, stage, ref spilled))
             )
             {
-                RunPayout.Pay(player, stage, result, generator, wasOffline: true);
+                RunPayout.Pay(player, stage, result, generator, wasOffline: true, out _);
             }
         }
 

@@ -80,6 +80,45 @@ public sealed class ServerAgreementTests : IAsyncLifetime
         Assert.Equal(offline, Holdings(user));
     }
 
+    // Offline a run that is given up spins the stage's wheel too. The server had paid the run without one when the answer
+    // was lost on its way back, and the upload that follows is the same run again.
+    [Fact]
+    public void AGivenUpRunWhoseAnswerWasLostKeepsTheWheelPrizeOfflinePlayHadPaid()
+    {
+        var line = new BadLine(_server.CreateHandler());
+        using var game = new HeadlessGame(new GameSetup { StartsGame = false, Network = _ => line });
+        using var services = new PlayerServices(_sheets, new ConfigAsset());
+        var network = services.Network;
+        game.Run(network.Signup(AuthType.Guest, null, "Ada"));
+        services.Models.Init(network.UserID);
+        game.Run(network.Login());
+        var user = services.Models.User;
+        var stage = _sheets.Chapters.Rows[0][0].Stage.Row;
+        game.Run(network.AdventureEnter(stage.Id));
+
+        line.LosesAnswers = true;
+        game.Run(
+            network.AdventureResult(
+                new()
+                {
+                    StageId = stage.Id,
+                    ParticipatedCatIds = [.. user.CurrentNormalCats.Value.Select(cat => cat.CatId)],
+                    ClearedRoomCount = 1,
+                    KilledEnemyCount = 5,
+                    AutoFreeWheel = true,
+                }
+            )
+        );
+        Assert.Equal(1, user.WheelCount.Value);
+        var offline = Holdings(user);
+
+        line.LosesAnswers = false;
+        game.Run(network.MailIndex());
+
+        Assert.Empty(user.OfflineResults);
+        Assert.Equal(offline, Holdings(user));
+    }
+
     private static string[] Holdings(UserModel user) =>
         [
             $"gold {user.SoftCurrency.Value} gems {user.HardCurrency.Value} stamina {user.Stamina.Value} stars {user.Star.Value}",
