@@ -138,6 +138,20 @@ public class PopupTests : ShellTest
         }
     }
 
+    [Fact]
+    public void The_backdrop_ignores_the_second_click_of_the_double_click_that_opened_the_popup()
+    {
+        YesNo.Show("");
+        Game.WaitUntil(() => YesNo.Get() is { Node.ActiveSelf: true });
+
+        Game.Tap(new System.Numerics.Vector2(20, 20));
+        Assert.Equal(1, Manager.OpenPopupCount);
+
+        Game.Advance(0.3f);
+        Game.Tap(new System.Numerics.Vector2(20, 20));
+        Assert.Equal(0, Manager.OpenPopupCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(5)]

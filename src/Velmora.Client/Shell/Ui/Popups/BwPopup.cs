@@ -22,7 +22,15 @@ public abstract class BwPopup : BwUI
     /// <summary>Absent until the popup has first been active.</summary>
     protected Animator? animator;
 
+    private float _appearedAt = float.NegativeInfinity;
+
     public Canvas Canvas => field ??= RequireComponent<Canvas>();
+
+    /// <summary>
+    /// While its appear animation runs. A press on its backdrop or close button then is most likely the second click
+    /// of a double click on what opened it, and would close it before it had been seen.
+    /// </summary>
+    public bool IsAppearing => GameTime.RealNow - _appearedAt < appearAnimationTime;
 
     /// <summary>False for a popup that needs the scene behind it to go on being drawn.</summary>
     public virtual bool IsFullScreen => true;
@@ -32,6 +40,8 @@ public abstract class BwPopup : BwUI
 
     /// <summary>What the back key, the close button and the backdrop do. Override it to close with a result.</summary>
     public virtual void Close() => Hide();
+
+    protected void MarkAppeared() => _appearedAt = GameTime.RealNow;
 
     protected override void OnCreated()
     {

@@ -74,6 +74,7 @@ public abstract partial class BwPopup<TParam, TResult, T> : BwPopup
     {
         _analytics.ShowPopup(Node.TemplateName());
         Node.SetActive(true);
+        MarkAppeared();
         animator?.SetTrigger("Appear");
         RunHook(OnShowing, nameof(OnShowing));
     }
