@@ -3,6 +3,7 @@ using Velmora.Client.Data;
 using Velmora.Client.Progression;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Shell.Boot;
+using Velmora.Client.Town.Buildings;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Scenes;
 using Velmora.Testing;
@@ -102,8 +103,12 @@ public sealed class TutorialTests : IDisposable
             api => api.Call(Endpoints.CheatBuilding, new() { BuildingId = "hall", Level = 1 })
         );
 
-        _game.FollowTutorial();
+        // The lesson's words, and the hall's bubble, which opens the hall with its unmet requirement.
+        _game.FollowTutorial(taps: 2);
+        _game.WaitFor<BuildingInfoPopup>();
+        _game.Advance(1);
 
+        Assert.False(Runner.IsProcessing.Value);
         _game.WaitUntil(() => Tutorials.IsComplete(TutorialStep.Building));
         Assert.Equal(1, _game.Resolve<ModelContainer>().User.Buildings["hall"].Level.Value);
     }

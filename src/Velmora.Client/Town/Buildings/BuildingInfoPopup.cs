@@ -101,7 +101,17 @@ public sealed class BuildingInfoPopup : BwPopup<BuildingInfoPopup.Parameter, Uni
         UpdateModel(sync);
     }
 
-    protected override void OnShowing() => OBJ_VFX.SetActive(false);
+    protected override void OnShowing()
+    {
+        OBJ_VFX.SetActive(false);
+
+        // The lesson points at the upgrade next, which a hall that stands already may refuse for want of stars.
+        WhileShown(
+            _buildingModel
+                .SatisfiesAllRequirements.Where(isMet => !isMet && _tutorial.IsProcessing(TutorialStep.Building))
+                .Subscribe(_ => _tutorial.EndTutorial())
+        );
+    }
 
     protected override void OnHiding() => _modelChanged.OnNext(Unit.Default);
 
