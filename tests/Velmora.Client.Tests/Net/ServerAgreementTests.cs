@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging.Abstractions;
 using Velmora.Client.Data;
+using Velmora.Client.Net;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
@@ -15,6 +16,8 @@ public sealed class ServerAgreementTests : IAsyncLifetime
     private readonly string _folder = Directory.CreateTempSubdirectory("velmora-server-").FullName;
     private readonly SheetContainer _sheets = new(NullLogger.Instance);
     private GameServer _server = null!;
+    private HeadlessGame? _game;
+    private PlayerServices? _services;
 
     public async Task InitializeAsync()
     {
@@ -32,6 +35,8 @@ public sealed class ServerAgreementTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
+        _services?.Dispose();
+        _game?.Dispose();
         await _server.DisposeAsync();
         Directory.Delete(_folder, recursive: true);
     }
@@ -41,14 +46,7 @@ public sealed class ServerAgreementTests : IAsyncLifetime
     [InlineData(true)]
     public void AnUploadConfirmsExactlyWhatOfflinePlayHadPaid(bool requestsArrive)
     {
-        var line = new BadLine(_server.CreateHandler());
-        using var game = new HeadlessGame(new GameSetup { StartsGame = false, Network = _ => line });
-        using var services = new PlayerServices(_sheets, new ConfigAsset());
-        var network = services.Network;
-        game.Run(network.Signup(AuthType.Guest, null, "Ada"));
-        services.Models.Init(network.UserID);
-        game.Run(network.Login());
-        var user = services.Models.User;
+        var (line, game, network, user) = SignUp();
 
         (line.LosesAnswers, line.LosesRequests) = (true, !requestsArrive);
         var route = _sheets.Chapters.Rows[0].Select(stop => stop.Stage.Row).ToList();
@@ -85,14 +83,7 @@ public sealed class ServerAgreementTests : IAsyncLifetime
     [Fact]
     public void AGivenUpRunWhoseAnswerWasLostKeepsTheWheelPrizeOfflinePlayHadPaid()
     {
-        var line = new BadLine(_server.CreateHandler());
-        using var game = new HeadlessGame(new GameSetup { StartsGame = false, Network = _ => line });
-        using var services = new PlayerServices(_sheets, new ConfigAsset());
-        var network = services.Network;
-        game.Run(network.Signup(AuthType.Guest, null, "Ada"));
-        services.Models.Init(network.UserID);
-        game.Run(network.Login());
-        var user = services.Models.User;
+        var (line, game, network, user) = SignUp();
         var stage = _sheets.Chapters.Rows[0][0].Stage.Row;
         game.Run(network.AdventureEnter(stage.Id));
 
@@ -117,6 +108,19 @@ public sealed class ServerAgreementTests : IAsyncLifetime
 
         Assert.Empty(user.OfflineResults);
         Assert.Equal(offline, Holdings(user));
+    }
+
+    /// <summary>A new player on a line that works until the test breaks it.</summary>
+    private (BadLine Line, HeadlessGame Game, NetworkLogic Network, UserModel User) SignUp()
+    {
+        var line = new BadLine(_server.CreateHandler());
+        var game = _game = new HeadlessGame(new GameSetup { StartsGame = false, Network = _ => line });
+        var services = _services = new PlayerServices(_sheets, new ConfigAsset());
+        var network = services.Network;
+        game.Run(network.Signup(AuthType.Guest, null, "Ada"));
+        services.Models.Init(network.UserID);
+        game.Run(network.Login());
+        return (line, game, network, services.Models.User);
     }
 
     private static string[] Holdings(UserModel user) =>
