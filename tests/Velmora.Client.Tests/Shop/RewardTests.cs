@@ -119,6 +119,22 @@ public sealed class RewardTests : TownPlayerTest
         Assert.Equal(1, Calls("/purchase/purchase"));
     }
 
+    [Fact]
+    public void No_purchase_starts_until_the_last_ones_rewards_have_been_shown()
+    {
+        SetGems(100);
+        var shown = Purchases.PurchaseAndShowAsync("Shop_SC_1");
+        Assert.False(Game.Run(Purchases.PurchaseAndShowAsync("Shop_SC_1")));
+
+        Game.WaitFor<RewardPopup>();
+        Assert.Null(Game.Run(Purchases.Purchase("Shop_SC_1")));
+        Assert.Equal(1, Calls("/purchase/purchase"));
+        TakeRewards();
+        Assert.True(Game.Run(shown));
+        Assert.NotNull(Game.Run(Purchases.Purchase("Shop_SC_1")));
+        Assert.Equal(0, Gems);
+    }
+
     private Task Show(string rewardId, bool skipChest, params List<RewardDto> lines) =>
         Game.Resolve<RewardLogic>().Show(new() { RewardId = rewardId, Items = lines }, skipChest);
 }

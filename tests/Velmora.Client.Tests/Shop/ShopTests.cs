@@ -58,6 +58,24 @@ public sealed class ShopTests : TownPlayerTest
     }
 
     [Fact]
+    public void A_burst_of_taps_on_the_chest_on_sale_buys_it_once_and_not_the_full_price_one_that_takes_its_place()
+    {
+        SetGems(880);
+        var shop = Game.OpenShop();
+        var point = Gestures.ScreenPointOf(Game.BringIntoView(shop.CellOf("RoyalChest_1_Daily")!.BTN_Buy!.Node));
+        for (var tap = 0; tap < 5; tap++)
+        {
+            Game.Tap(point);
+            Game.Step();
+        }
+        TakeAll();
+        Assert.Equal((830, 1), (Gems, Purchases));
+
+        Buy(shop.CellOf("RoyalChest_1")!.BTN_Buy!.Node);
+        Assert.Equal((680, 2), (Gems, Purchases));
+    }
+
+    [Fact]
     public void A_leaders_package_needs_that_leader_and_sells_once()
     {
         SetGems(1000);

@@ -107,9 +107,11 @@ public sealed class CatBoxButton : BwUI
     {
         if (IsInTutorial && !_network.isOnline)
             return;
-        if (await _purchaseLogic.Purchase(offer) is not { } package)
-            return;
+        await _purchaseLogic.PurchaseThen(offer, Present);
+    }
 
+    private async Task Present(RewardPackageDto package)
+    {
         if (IsInTutorial)
             await _tutorial.CompleteTutorial(TutorialStep.CatShop);
         await _reward.Show(package, skipChest: false);

@@ -68,7 +68,8 @@ public sealed class ItemShopPopup : BwPopup<ItemShopPopup.Parameters, ItemShopPo
 
     private async Task HandleAD(PurchaseSheet.Row adOffer)
     {
-        if (!await _adManager.Watch("Stamina"))
+        // The video would be watched for nothing, as the purchase that it pays for would be dropped.
+        if (_purchase.IsBusy || !await _adManager.Watch("Stamina"))
             return;
 
         await _purchase.PurchaseAndShowAsync(adOffer.Id);

@@ -25,6 +25,9 @@ public sealed class CatBoxAdButton : BwUI
 
     public async Task ShowAD()
     {
+        // The video would be watched for nothing, as the purchase that it pays for would be dropped.
+        if (_purchase.IsBusy)
+            return;
         if (await _adManager.Watch("Shop"))
             await _purchase.PurchaseAndShowAsync(
                 _purchase.IsPossiblePurchase(salePurchaseId) ? salePurchaseId : purchaseId

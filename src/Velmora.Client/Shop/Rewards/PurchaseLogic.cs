@@ -25,11 +25,15 @@ public sealed class PurchaseLogic(
 
     private readonly Subject<Unit> _purchaseComplete = new();
 
-    /// <summary>The last purchase sent to the server.</summary>
-    private Task? _sending;
-
     /// <summary>Fires when the rewards of a <see cref="PurchaseAndShow"/> have been shown, whichever offer it bought.</summary>
     public Observable<Unit> WhenPurchaseComplete => _purchaseComplete;
+
+    /// <summary>
+    /// From the start of a purchase until its rewards have been shown. Another purchase asked for meanwhile is dropped:
+    /// it is most likely the rest of a burst of taps, and the answer may already have put another offer under the
+    /// finger, as a sale that sells out makes way for the same goods at full price.
+    /// </summary>
+    public bool IsBusy { get; private set; }
 
     private UserModel User => model.User;
 
@@ -88,34 +92,74 @@ public sealed class PurchaseLogic(
         );
 
     /// <summary>
-    /// Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead, when a purchase
-    /// that was still on its way used up what this one needed, or when the offer is sold out for good.
+    /// Buys one unit and shows nothing. Null when the player cannot pay, and a shop has opened instead, when another
+    /// purchase is still busy, or when the offer is sold out for good.
     /// </summary>
     public async Task<RewardPackageDto?> Purchase(string purchaseId)
     {
+        if (IsBusy)
+            return null;
+
+        IsBusy = true;
+        try
+        {
+            return await Buy(purchaseId);
+        }
+        finally
+        {
+            IsBusy = false;
+        }
+    }
+
+    /// <summary>
+    /// Buys one unit and lets <paramref name="present"/> show it before any other purchase may start. True once it has
+    /// been bought and presented.
+    /// </summary>
+    public async Task<bool> PurchaseThen(string purchaseId, Func<RewardPackageDto, Task> present)
+    {
+        if (IsBusy)
+            return false;
+
+        IsBusy = true;
+        try
+        {
+            if (await Buy(purchaseId) is not { } package)
+                return false;
+            await present(package);
+            return true;
+        }
+        finally
+        {
+            IsBusy = false;
+        }
+    }
+
+    public void PurchaseAndShow(string purchaseId) => PurchaseAndShowAsync(purchaseId).Forget();
+
+    /// <summary>True once this offer has been bought and its rewards have been shown.</summary>
+    public async Task<bool> PurchaseAndShowAsync(string purchaseId)
+    {
+        if (!await PurchaseThen(purchaseId, ShowRewards))
+            return false;
+
+        _purchaseComplete.OnNext(Unit.Default);
+        return true;
+    }
+
+    private Task ShowRewards(RewardPackageDto package) => rewardLogic.Show(package, skipChest: false);
+
+    private async Task<RewardPackageDto?> Buy(string purchaseId)
+    {
         analytics.TryPurchase(purchaseId);
         var offer = sheet.Purchase.Get(purchaseId);
-
-        // A second tap comes before the first purchase's answer has lowered the balances and raised the count that it
-        // is tested against, and the server would refuse it. It waits its turn, as the server would take it anyway.
-        var hasWaited = false;
-        while (_sending is { IsCompleted: false } earlier)
-        {
-            await earlier.ConfigureAwait(
-                ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext
-            );
-            hasWaited = true;
-        }
-        if ((hasWaited && !IsPossiblePurchase(purchaseId)) || IsSoldOutForGood(offer))
+        if (IsSoldOutForGood(offer))
             return null;
 
         var cost = offer.GetCurrentCost(User.LastShopPurchasedBefore);
         if (cost is not null && !CheckEnoughCurrency(cost))
             return null;
 
-        var sending = network.Purchase(purchaseId);
-        _sending = sending;
-        var package = await sending;
+        var package = await network.Purchase(purchaseId);
         analytics.CompletePurchase(purchaseId);
         if (cost?.GetHC() is > 0 and var gems)
             analytics.CompletePurchaseHC(purchaseId, gems);
@@ -133,17 +177,4 @@ public sealed class PurchaseLogic(
     private bool IsSoldOutForGood(PurchaseSheet.Row offer) =>
         offer is { Limit: > 0, LimitResetTime.Ticks: 0 }
         && User.ShopPurchases.GetOrCreate(offer.ProductID).PurchaseCount.Value >= offer.Limit;
-
-    public void PurchaseAndShow(string purchaseId) => PurchaseAndShowAsync(purchaseId).Forget();
-
-    /// <summary>True once this offer has been bought and its rewards have been shown.</summary>
-    public async Task<bool> PurchaseAndShowAsync(string purchaseId)
-    {
-        if (await Purchase(purchaseId) is not { } package)
-            return false;
-
-        await rewardLogic.Show(package, skipChest: false);
-        _purchaseComplete.OnNext(Unit.Default);
-        return true;
-    }
 }
