@@ -129,21 +129,35 @@ internal sealed class PointerRouter(UiSystem ui)
         if (ui.HitTest(pointer.Position) is not { } hit)
             return;
 
+        // The first press on a list that is still gliding only stops it. It may still go on to drag the list.
+        var stopsList = CatchLists(hit);
         var press = new Press
         {
             Hit = hit,
-            Pressed = NodeWith<IPressHandler>(hit),
+            Pressed = stopsList ? null : NodeWith<IPressHandler>(hit),
             Event = new PointerEvent
             {
                 PointerId = pointer.Id,
                 Position = pointer.Position,
                 PressPosition = pointer.Position,
-                ClickTarget = NodeWith<IClickHandler>(hit),
+                ClickTarget = stopsList ? null : NodeWith<IClickHandler>(hit),
             },
         };
         _presses.Add(press);
-        hit.GetComponentInParent<ScrollView>()?.StopMovement();
         Send<IPressHandler>(press.Pressed, press.Event, static (handler, e) => handler.OnPointerDown(e));
+    }
+
+    /// <summary>Stops every list around the node, as a row that scrolls sideways may lie in one that glides up.</summary>
+    private static bool CatchLists(Node hit)
+    {
+        var wasGliding = false;
+        for (
+            var list = hit.GetComponentInParent<ScrollView>();
+            list is not null;
+            list = list.Node.Parent?.GetComponentInParent<ScrollView>()
+        )
+            wasGliding |= list.Catch();
+        return wasGliding;
     }
 
     private void Release(Press press, bool mayClick)

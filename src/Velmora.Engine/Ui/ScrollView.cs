@@ -23,6 +23,9 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
     private const float LongestStretch = 260;
     private const float SmallestSize = 160;
 
+    /// <summary>In canvas units a second. A list that glides slower has all but stopped and lets presses by.</summary>
+    private const float CatchSpeed = 60;
+
     private readonly Subject<float> _scrolled = new();
     private int? _pointerId;
     private float _grabbedAt;
@@ -73,6 +76,18 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
     }
 
     public void StopMovement() => _speed = _wheelLeft = 0;
+
+    /// <summary>
+    /// Stops the list under a press. True when it was still gliding fast, so that what the press landed on was
+    /// passing under the pointer and is not what the player aimed at. A wheel's run does not count: it is a step that
+    /// the player chose, and it ends within a few frames.
+    /// </summary>
+    internal bool Catch()
+    {
+        var wasGliding = _pointerId is null && MathF.Abs(_speed) > CatchSpeed;
+        StopMovement();
+        return wasGliding;
+    }
 
     /// <summary>Brings a descendant of the content as near to the middle of the view as it can come.</summary>
     public void ScrollTo(UiRect item)

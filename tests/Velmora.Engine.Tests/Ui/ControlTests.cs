@@ -82,6 +82,42 @@ public sealed class ControlTests : UiTest
         Assert.Equal(0, list.Content.AnchoredPosition.Y, 0.2f);
     }
 
+    [Theory]
+    [InlineData(0.1f, false)] // still flying
+    [InlineData(1.4f, true)] // creeping
+    [InlineData(3, true)] // at rest
+    public void APressOnAListThatStillGlidesOnlyStopsIt(float secondsAfterFling, bool clicks)
+    {
+        // The button lies in a row that scrolls sideways, and the list around the row is the one that glides.
+        Show(
+            """
+            List:
+              rect: { size: 400 }
+              scroll: {}
+              children:
+                Content:
+                  rect: { height: 3000, pivot: [0.5, 1] }
+                  children:
+                    Row:
+                      rect: { anchors: [0, 0, 1, 1] }
+                      scroll: { horizontal: true }
+                      children: { Content: { button: {}, rect: { width: 1000, pivot: [0, 0.5] } } }
+            """
+        );
+        var list = Get<ScrollView>("List");
+        var clicked = Get<ScrollView>("Row").Content.RequireComponent<Button>().WhenClicked.ToLiveList();
+        Drag(Middle, new Vector2(0, 150));
+        StepSeconds(secondsAfterFling);
+        Point(PointerPhase.Down, Middle);
+        var stoppedAt = list.Content.AnchoredPosition.Y;
+        Point(PointerPhase.Up, Middle);
+        StepSeconds(0.5f);
+        Assert.Equal((clicks ? 1 : 0, stoppedAt), (clicked.Count, list.Content.AnchoredPosition.Y));
+
+        Drag(Middle, Vector2.Zero);
+        Assert.Equal(clicks ? 2 : 1, clicked.Count);
+    }
+
     [Fact]
     public void AGroupKeepsOneToggleOn()
     {
