@@ -47,6 +47,21 @@ public sealed class ClaimTests : ServerTest
     }
 
     [Fact]
+    public async Task An_achievement_named_once_for_each_grade_it_has_reached_pays_every_one_of_them()
+    {
+        var both = new MissionAchieveRequest { AchievementIds = ["hunter", "hunter"] };
+        await Kill(10);
+        await Refused("E_Not_Ready", MissionAchieve, both);
+        await Kill(20);
+        var changes = await Changes(MissionAchieve, both);
+        Assert.Equal(
+            (110, 2, "fancy"),
+            (changes.HardCurrency, changes.Achievements!.Single().Level, changes.Portraits!.Single().Id)
+        );
+        await Refused("E_Already_Claimed", MissionAchieve, new() { AchievementIds = ["hunter"] });
+    }
+
+    [Fact]
     public async Task A_global_mail_comes_once_and_pays_once_while_it_lasts()
     {
         var mail = Assert.Single((await Api.Call(MailIndex, new())).Mails);

@@ -34,13 +34,16 @@ public sealed partial class NetworkLogic
     public Task TalentUpgrade(string catId, string talentId) =>
         api.TalentUpgrade(new() { CatId = catId, TalentId = talentId });
 
-    /// <summary>Claims the given achievements, or all that can be claimed.</summary>
+    /// <summary>
+    /// Claims the next level of each given achievement, or every level that can be claimed: an achievement whose score
+    /// has passed several goals is then named once for each, as the server takes one level for each time it is named.
+    /// </summary>
     public async Task<RewardPackageDto> AchievementComplete(IEnumerable<string>? achievementIds = null)
     {
         List<string> ids =
         [
             .. achievementIds
-                ?? User.Achievements.Values.Where(each => each.IsClearedValue).Select(each => each.Id.Value),
+                ?? User.Achievements.Values.SelectMany(each => Enumerable.Repeat(each.Id.Value, each.ClaimableLevels)),
         ];
         var answer = await api.MissionAchieve(new() { AchievementIds = ids });
         ids.ForEach(analytics.CompleteAchievement);

@@ -49,11 +49,15 @@ internal static class ClaimHandler
         return new() { Reward = player.Grant(chest) };
     }
 
-    /// <summary>Claims one grade of each achievement. Scores stay, because goals count from the very start.</summary>
+    /// <summary>
+    /// Claims the next grade of each achievement listed, and one more for each time it is listed again, so that a
+    /// player whose score has passed several goals collects them all at once. Scores stay, because goals count from
+    /// the very start; a grade whose goal is not reached refuses the whole list.
+    /// </summary>
     public static MissionAchieveResponse ClaimAchievements(Player player, MissionAchieveRequest request)
     {
         var package = new RewardPackageDto();
-        foreach (var id in request.AchievementIds.Distinct())
+        foreach (var id in request.AchievementIds)
         {
             var row = Refusal.Known(player.Sheets.Achievements.Find(id), "achievement");
             var record = player.Achievement(id);

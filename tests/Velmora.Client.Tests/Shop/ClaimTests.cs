@@ -105,6 +105,27 @@ public sealed class ClaimTests : TownPlayerTest
         Assert.DoesNotContain(rows, row => row.BTN_Claim.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void A_row_claims_one_level_and_claiming_all_takes_every_level_the_score_has_passed()
+    {
+        Game.Run(Network.CheatScore(MissionType.KillEnemy, "", 1000));
+        var (gems, mouser) = (Gems, User.Achievements["mouser"]);
+        Game.Tap("BTN_Menu_Achievement");
+        var popup = Settled<AchievementPopup>();
+        var row = popup.GetComponentInChildren<AchievementInventoryPanel>()!.Cells.First(row => row.Data == mouser);
+
+        Game.Tap(row.BTN_Claim);
+        TakeRewards();
+        Assert.Equal((gems + 20, 1), (Gems, mouser.Level.Value));
+
+        Game.Tap(popup.BTN_CollectAll);
+        TakeRewards();
+        Assert.Equal((gems + 100, 3, 2), (Gems, mouser.Level.Value, Calls("/mission/achieve")));
+        Assert.True(User.Portraits.ContainsKey("fletch"));
+        Assert.False(popup.BTN_CollectAll.Interactable || row.BTN_Claim.Node.ActiveSelf);
+        Assert.True(row.OBJ_Finished.ActiveSelf);
+    }
+
     private MailInfoPopup OpenNewestMail()
     {
         Game.Tap("BTN_Menu_Mail");

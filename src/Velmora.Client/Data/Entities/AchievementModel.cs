@@ -23,6 +23,10 @@ public sealed class AchievementModel : SheetBackedModel
     public bool IsFinished => Level.Value >= Row.Count;
     public AchievementSheet.Elem Elem => Row[Math.Min(Level.Value, Row.Count - 1)];
     public bool IsClearedValue => !IsFinished && Score.Value >= Elem.Goal;
+
+    /// <summary>How many levels, from the current one on, the score has reached without their being claimed.</summary>
+    public int ClaimableLevels => Row.Skip(Level.Value).TakeWhile(grade => Score.Value >= grade.Goal).Count();
+
     public Observable<bool> IsCleared => Score.CombineLatest(Level, (_, _) => IsClearedValue);
     public Observable<double> Goal => Level.Select(_ => Elem.Goal);
     public Observable<string> Desc => Goal.Switch(goal => _locale.GetTextObserver(Row.Description.Id, goal));
