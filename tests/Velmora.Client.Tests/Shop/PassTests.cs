@@ -3,7 +3,9 @@ using Velmora.Client.Shop;
 using Velmora.Client.Shop.Offers;
 using Velmora.Client.Shop.Pass;
 using Velmora.Client.Shop.Rewards;
+using Velmora.Client.Text;
 using Velmora.Client.Town.Bars;
+using Velmora.Core.Data;
 using Velmora.Testing;
 
 namespace Velmora.Client.Tests.Shop;
@@ -62,6 +64,24 @@ public sealed class PassTests : TownPlayerTest
         pass.Close();
         Game.Tap("BTN_SuperPass");
         Assert.True(Settled<SuperPassPopup>().UI_Mission.Node.ActiveSelf && pass.TOG_Mission.IsOn);
+    }
+
+    [Fact]
+    public void A_days_badge_puts_its_words_on_the_side_of_the_number_where_the_language_has_them()
+    {
+        Game.Tap("BTN_SuperPass");
+        var day = Settled<SuperPassPopup>().UI_Daily.GRP_Daily.Cells.First();
+        var caption = day.GetComponentInChildren<NumberCaption>()!;
+        var read = () =>
+            (
+                caption.before.Node.ActiveSelf ? caption.before.Text : "",
+                day.TXT_Number.Text,
+                caption.after.Node.ActiveSelf ? caption.after.Text : ""
+            );
+        Assert.Equal(("Day", "1", ""), read());
+
+        Game.Resolve<LocaleManager>().Change(LocaleCode.KO);
+        Assert.Equal(("", "1", "일차"), read());
     }
 
     [Fact]
