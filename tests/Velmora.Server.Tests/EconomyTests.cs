@@ -217,5 +217,44 @@ public sealed class EconomyTests : ServerTest
         Assert.Null((await Api.LogIn()).AutoCollectReward);
     }
 
+    [Theory]
+    [InlineData(3, 1, 20d)]
+    [InlineData(60, 1, null)]
+    [InlineData(3, 2, 50d)]
+    [InlineData(-10, 1, 50d)]
+    public async Task A_login_announces_only_the_production_that_the_device_had_not_paid_itself(
+        int paidMinutes,
+        int paidLevel,
+        double? announced
+    )
+    {
+        await Api.Call(BuildingUpgrade, new() { BuildingId = "mill" });
+        await Set(RewardType.SoftCurrency, 0);
+        var start = Clock.UtcNow;
+        Clock.Advance(TimeSpan.FromSeconds(5 * 60 + 30));
+
+        var paid = new BuildingDto
+        {
+            Id = "mill",
+            Level = paidLevel,
+            ProducedAt = start.AddMinutes(paidMinutes),
+        };
+        var login = await Api.Call(
+            AuthLogin,
+            new()
+            {
+                UserId = Api.UserId,
+                Secret = Api.Secret,
+                PaidBuildings = [paid],
+            }
+        );
+
+        Assert.Equal(50, login.User.SoftCurrency);
+        Assert.Equal(start.AddMinutes(5), login.User.Buildings.Single().ProducedAt);
+        Assert.Equal(announced, login.AutoCollectReward?.Reward.Items.Single().Amount);
+        if (announced is { } amount)
+            Assert.Equal(TimeSpan.FromMinutes(amount / 10), login.AutoCollectReward!.ElapsedTime);
+    }
+
     private static PurchasePurchaseRequest Offer(string id, int count = 1) => new() { PurchaseId = id, Count = count };
 }

@@ -8,6 +8,8 @@ public sealed class ModelContainer(SaveFolder files, Container container) : IDis
     /// <summary>Null before the first login and after <see cref="Clear"/>; screens that may run then ask <see cref="IsInitialized"/>.</summary>
     public UserModel User { get; private set; } = null!;
 
+    private readonly SerialDisposable _payouts = new();
+
     public bool IsInitialized => User is not null;
 
     /// <summary>Starts a fresh model from the player's save file. Without an id or a readable file it is blank.</summary>
@@ -18,6 +20,12 @@ public sealed class ModelContainer(SaveFolder files, Container container) : IDis
         if (!string.IsNullOrEmpty(userId) && !Load(userId))
             StartBlank();
         User.InitProperties();
+
+        // The server learns of these payouts only at the next call, and the next login asks the save how far they went.
+        _payouts.Disposable = User
+            .Buildings.AsObservable()
+            .Switch(buildings => buildings.Values.Select(building => building.WhenAutoCollect).Merge())
+            .Subscribe(_ => Save());
     }
 
     /// <summary>Takes the player's state as it is now, and has a worker encipher and write it. Failures are logged.</summary>
@@ -33,6 +41,7 @@ public sealed class ModelContainer(SaveFolder files, Container container) : IDis
     /// <summary>Drops the current model. Its save file stays.</summary>
     public void Clear()
     {
+        _payouts.Disposable = null;
         User?.Dispose();
         User = null!;
     }

@@ -1,6 +1,7 @@
 using Velmora.Client.Analytics;
 using Velmora.Client.Data.Mapping;
 using Velmora.Client.Services;
+using Velmora.Core.NetTypes.Requests;
 using Velmora.Core.NetTypes.Responses;
 using Velmora.Engine.Platform;
 
@@ -107,7 +108,13 @@ public sealed partial class NetworkLogic(
     public async Task Login()
     {
         _loginDisposables.Clear();
-        if (await api.AuthLogin(new() { UserId = UserID, Secret = UserSecret }) is { } answer)
+        var login = new AuthLoginRequest
+        {
+            UserId = UserID,
+            Secret = UserSecret,
+            PaidBuildings = User.Id.Value == UserID ? PaidBuildings() : [],
+        };
+        if (await api.AuthLogin(login) is { } answer)
         {
             mapper.User.Map(answer.User, User);
             User.AutoCollectReward = answer.AutoCollectReward;
@@ -131,6 +138,19 @@ public sealed partial class NetworkLogic(
         _whenLoggedIn.OnNext(Unit.Default);
         _loginDisposables.Add(firebase.PushToken.Subscribe(UpdatePushToken));
     }
+
+    /// <summary>How far the automatic buildings of the save had paid out here, before the time away was paid.</summary>
+    private List<BuildingDto> PaidBuildings() =>
+        [
+            .. User
+                .Buildings.Values.Where(building => building.Row.AutoCollect && building.ProducedAtStart.HasValue)
+                .Select(building => new BuildingDto
+                {
+                    Id = building.Id.Value,
+                    Level = building.Level.Value,
+                    ProducedAt = building.ProducedAtStart!.Value,
+                }),
+        ];
 
     public void UpdatePushToken(string? pushToken)
     {

@@ -37,7 +37,7 @@ internal sealed class AccountHandler(AccountStore store)
         var idleLimit =
             TimeSpan.FromSeconds(player.Constant(GameConstants.IdleRewardInterval))
             * player.Constant(GameConstants.IdleRewardStackMax);
-        var idleReward = player.CatchUp(idleLimit);
+        var idleReward = player.CatchUp(idleLimit, request.PaidBuildings);
         player.User.IdleRewardClaimedAt = player.Now;
         player.OpenAchievements();
         MailHandler.Deliver(player);

@@ -25,11 +25,11 @@ internal sealed class Player(RuleContext context, PlayerState state)
     public int SpilledStamina { get; private set; }
 
     /// <summary>Pays what time has earned. The client does the same by itself, so this precedes every cost check.</summary>
-    public BuildingRewardDto CatchUp(TimeSpan? productionLimit = null)
+    public BuildingRewardDto CatchUp(TimeSpan? productionLimit = null, IReadOnlyList<BuildingDto>? paidOnDevice = null)
     {
         State.LastAccessedAt = Now;
         ChargeStamina();
-        return this.CollectAutomaticBuildings(productionLimit);
+        return this.CollectAutomaticBuildings(productionLimit, paidOnDevice);
     }
 
     public int Constant(GameConstants key) => Sheets.Constants.GetInt(key);

@@ -104,6 +104,24 @@ public sealed class BuildingTests : TownTest
         Assert.Equal((0, 10 * 5d), (OpenPopups, User.SoftCurrency.Value));
     }
 
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(10, "10m 0s")]
+    public void What_the_town_paid_while_watched_is_not_announced_again_at_the_next_start(int minutesAway, string? away)
+    {
+        EnterWith(gold: 0, ("hall", 2));
+        Game.Advance(2 * 60 + 5);
+        Assert.Equal(2 * 10, User.SoftCurrency.Value);
+
+        Game.Restart(() => Game.Clock.Advance(TimeSpan.FromMinutes(minutesAway)));
+        Game.PlayToTown(closesPopups: false);
+        Game.Advance(1);
+
+        var popup = Game.Resolve<IdleRewardPopup.Loader>();
+        Assert.Equal(away, popup.IsShowing ? popup.Get()!.TXT_Timer.Text : null);
+        Assert.Equal(2 * 10 + minutesAway * 10, User.SoftCurrency.Value);
+    }
+
     [Fact]
     public void A_tap_on_the_idle_timer_tells_how_long_the_town_works_alone()
     {

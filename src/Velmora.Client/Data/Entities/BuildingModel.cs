@@ -16,6 +16,8 @@ public sealed class BuildingModel : SheetBackedModel, IUpgradable
 
     private readonly Subject<RewardPackageDto> _whenAutoCollect = new();
     private readonly Subject<Unit> _whenFinishUpgrade = new();
+    private RewardPackageDto? _payout;
+    private DateTime? _producedAtStart;
 
     [Inject]
     private readonly BuildingUpgradeLogic _upgradeLogic = null!;
@@ -41,8 +43,16 @@ public sealed class BuildingModel : SheetBackedModel, IUpgradable
     public CostSheet.Row? NextUpgradeCost => NextUpgrade?.UpgradeCost.Ref;
     public Observable<string> Name => _locale.GetTextObserver(Row.Name.Id);
     public Observable<Sprite> Image => Level.Switch(_ => _asset.LoadSprite((CurrentUpgrade ?? Levels[0]).Image));
+
+    /// <summary>Each payout of a building that collects by itself, told once its production time has moved on.</summary>
     public Observable<RewardPackageDto> WhenAutoCollect => _whenAutoCollect;
     public Observable<Unit> WhenFinishUpgrade => _whenFinishUpgrade;
+
+    /// <summary>
+    /// The production time that the model started with. For a model from the save file, this device has paid the
+    /// building itself up to then, if it collects by itself; what it pays at once after that is time spent away.
+    /// </summary>
+    public DateTime? ProducedAtStart => _producedAtStart;
 
     ReactiveProperty<int> IUpgradable.Level => Level;
     bool IUpgradable.CanUpgrade => CanUpgrade.Value;
@@ -54,6 +64,7 @@ public sealed class BuildingModel : SheetBackedModel, IUpgradable
 
     public override void InitProperties()
     {
+        _producedAtStart = ProducedAt.Value;
         Derive(NextProductionIn, Level.Switch(_ => ProcessCharge()));
         Derive(ProductionStatus, _locale.ToTimeFormat(NextProductionIn, "T_Full"));
         Derive(ProductionProgress, Frames.Update.Select(_ => CalcProgress()));
@@ -89,7 +100,7 @@ public sealed class BuildingModel : SheetBackedModel, IUpgradable
 
         var interval = TimeSpan.FromSeconds(level.ProductionInterval);
         return Row.AutoCollect
-            ? ProducedAt.ProcessCharge(count => ReceiveRewardOffline(level, count), interval)
+            ? ProducedAt.ProcessCharge(count => ReceiveRewardOffline(level, count), interval).Do(_ => AnnouncePayout())
             : ProducedAt.ProcessCharge(ProductionStack, level.MaxStack, interval);
     }
 
@@ -99,10 +110,18 @@ public sealed class BuildingModel : SheetBackedModel, IUpgradable
         if (_upgradeLogic.IsPerforming)
             return false;
 
-        var package = new RewardPackageDto();
-        _context.ReceiveRewardOffline(level.Reward.Id!, count, package, _sheet, default);
-        _whenAutoCollect.OnNext(package);
+        _payout = new RewardPackageDto();
+        _context.ReceiveRewardOffline(level.Reward.Id!, count, _payout, _sheet, default);
         return true;
+    }
+
+    // Saved on its news, the player's state holds the payout and the production time that has moved past it together.
+    private void AnnouncePayout()
+    {
+        if (_payout is not { } package)
+            return;
+        _payout = null;
+        _whenAutoCollect.OnNext(package);
     }
 
     private float CalcProgress()
