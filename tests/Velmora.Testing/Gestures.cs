@@ -17,7 +17,9 @@ public static class Gestures
 
     public static void Tap(this HeadlessGame game, Component target) => game.Tap(target.Node);
 
-    /// <summary>Taps a node. Like a player, it waits a little for a widget that is still covered or switched off.</summary>
+    /// <summary>
+    /// Taps a node. Like a player, it waits a little for a widget that is still covered, switched off or springing in.
+    /// </summary>
     public static void Tap(this HeadlessGame game, Node target)
     {
         if (target.GetComponent<UiRect>() is not null)
@@ -85,6 +87,7 @@ public static class Gestures
         widget.ActiveInHierarchy
         && HitOn(widget) is { } hit
         && (hit.IsUnder(widget) || widget.IsUnder(hit))
+        && !UiSystem.RefusesPressOn(hit)
         && widget.GetComponent<Control>()?.IsInteractable != false;
 
     private static void Point(this HeadlessGame game, PointerPhase phase, Vector2 screenPoint)

@@ -32,6 +32,20 @@ internal sealed class PointerRouter(UiSystem ui)
         return null;
     }
 
+    /// <summary>Whether a press that begins on the node now is held off by a filter on it or above it.</summary>
+    public static bool IsRefused(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component is IPressFilter { RefusesPresses: true } && component.IsActiveAndEnabled)
+                    return true;
+            }
+        }
+        return false;
+    }
+
     public void Route(Device device)
     {
         var input = device.Input;
@@ -126,7 +140,7 @@ internal sealed class PointerRouter(UiSystem ui)
 
     private void Begin(PointerInput pointer)
     {
-        if (ui.HitTest(pointer.Position) is not { } hit)
+        if (ui.HitTest(pointer.Position) is not { } hit || IsRefused(hit))
             return;
 
         // The first press on a list that is still gliding only stops it. It may still go on to drag the list.

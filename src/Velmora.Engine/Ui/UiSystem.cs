@@ -40,6 +40,9 @@ public sealed class UiSystem : EngineSystem
     /// <summary>The node that a tap on a pixel would click.</summary>
     public Node? ClickTargetAt(Vector2 screen) => PointerRouter.NodeWith<IClickHandler>(HitTest(screen));
 
+    /// <summary>Whether a press on the node would now be stopped there without reaching anything.</summary>
+    public static bool RefusesPressOn(Node node) => PointerRouter.IsRefused(node);
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);

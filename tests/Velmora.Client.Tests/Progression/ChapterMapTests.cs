@@ -53,6 +53,20 @@ public sealed class ChapterMapTests : MapTest
     }
 
     [Fact]
+    public void TheSecondClickOfADoubleClickOnAStageStaysOutOfItsPopup()
+    {
+        Game.OpenMap();
+        var stage = Gestures.ScreenPointOf(Game.WaitFor(Playing.FirstStage));
+        Game.Tap(stage);
+        Game.WaitUntil(() => Game.TopPopup() is StagePopup { Node.ActiveSelf: true });
+        Game.Tap(stage);
+        Game.Advance(1);
+
+        // Where the stage was, the popup has a button that opens a cat.
+        Assert.IsType<StagePopup>(Game.TopPopup());
+    }
+
+    [Fact]
     public void AHardStageWarnsFirstAndClosingTheWarningSpendsNothing()
     {
         Clear("chapter_1_story_1", "chapter_1_challenge_1");

@@ -152,6 +152,22 @@ public class PopupTests : ShellTest
         Assert.Equal(0, Manager.OpenPopupCount);
     }
 
+    [Fact]
+    public void No_button_of_a_popup_that_springs_in_takes_a_press()
+    {
+        using var answers = YesNo.ShowAsync("").ToLiveList();
+        Game.WaitUntil(() => YesNo.Get() is { Node.ActiveSelf: true });
+
+        // The second click of a double click comes while the popup appears, and may end after it has.
+        Game.Press(Gestures.ScreenPointOf(Game.WaitFor("BTN_Yes")));
+        Game.Advance(0.3f);
+        Game.Release();
+        Assert.Equal((0, 1), (answers.Count, Manager.OpenPopupCount));
+
+        Game.Tap("BTN_Yes");
+        Assert.Equal([true], answers);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(5)]

@@ -12,7 +12,7 @@ public sealed class BwCloseButton : Component
             return;
 
         button
-            .WhenClicked.Where(_ => !popup.IsAppearing && (popup.CloseWhenClickBG || !isBackground))
+            .WhenClicked.Where(_ => popup.CloseWhenClickBG || !isBackground)
             .Subscribe(_ => popup.Close())
             .AddTo(this);
     }

@@ -4,7 +4,7 @@ namespace Velmora.Client.Shell.Ui.Popups;
 
 /// <summary>A window of the game as the popup stack sees it: something with canvases to order and a way to close.</summary>
 [AutoMapping]
-public abstract class BwPopup : BwUI
+public abstract class BwPopup : BwUI, IPressFilter
 {
     /// <summary>From the start of a show until its hide has finished.</summary>
     public readonly ReactiveProperty<bool> IsShowing = new();
@@ -26,11 +26,15 @@ public abstract class BwPopup : BwUI
 
     public Canvas Canvas => field ??= RequireComponent<Canvas>();
 
-    /// <summary>
-    /// While its appear animation runs. A press on its backdrop or close button then is most likely the second click
-    /// of a double click on what opened it, and would close it before it had been seen.
-    /// </summary>
+    /// <summary>While its appear animation runs.</summary>
     public bool IsAppearing => GameTime.RealNow - _appearedAt < appearAnimationTime;
+
+    /// <summary>
+    /// A press on a popup that is still springing in was not aimed at it: most likely it is the second click of a
+    /// double click on what opened it, and it would close the popup before it had been seen, or act on a button that
+    /// happens to lie under the pointer (buy, confirm, another cat's info). Such presses are stopped and go nowhere.
+    /// </summary>
+    bool IPressFilter.RefusesPresses => IsAppearing;
 
     /// <summary>False for a popup that needs the scene behind it to go on being drawn.</summary>
     public virtual bool IsFullScreen => true;
