@@ -6,6 +6,7 @@ using Velmora.Client.Run;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
+using Velmora.Engine.Ui;
 using Velmora.Testing;
 using Velmora.Testing.Server;
 
@@ -45,6 +46,30 @@ public sealed class RosterTests : CatTest
 
         Tap("Rarities/Rare");
         Assert.Equal(12, Shown.Length);
+    }
+
+    [Fact]
+    public void Quick_clicks_on_an_arrow_turn_pages_and_never_close_the_cat()
+    {
+        // Owned and unowned cats have pages of different heights, and the window is centred: it moves up and down.
+        Open(Roster);
+        Game.Resolve<CatInfoPopup.Loader>().Show(new([Cat("marmalade"), Cat("ember"), Cat("mochi")], 0, false));
+        var popup = Game.WaitFor<CatInfoPopup>();
+        Game.Tap(popup.BTN_Right);
+        var arrow = Gestures.ScreenPointOf(popup.BTN_Right.Node);
+        var names = new HashSet<string>();
+
+        for (var click = 0; click < 8; click++)
+        {
+            Game.Advance(0.2f);
+            Assert.Equal(popup.BTN_Right.Node, UiSystem.Current.ClickTargetAt(arrow));
+            Game.Tap(arrow);
+            names.Add(popup.TXT_CatName.Text);
+        }
+        Game.Advance(2);
+
+        Assert.Equal((1, true), (OpenPopups, popup.IsShowing.Value));
+        Assert.Equal(["Sir Marmalade", "Ember", "Mochi"], names);
     }
 
     [Fact]

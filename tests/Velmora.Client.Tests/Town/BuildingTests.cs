@@ -5,6 +5,7 @@ using Velmora.Client.Town.Buildings;
 using Velmora.Client.Town.Idle;
 using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Ui;
 using Velmora.Testing;
 
 namespace Velmora.Client.Tests.Town;
@@ -75,6 +76,25 @@ public sealed class BuildingTests : TownTest
 
         Assert.Equal("Max", popup.TXT_Level_next.Text);
         Assert.False(popup.BTN_Right.Interactable || popup.BTN_Upgrade.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Quick_clicks_on_an_arrow_turn_pages_and_never_close_the_popup()
+    {
+        EnterWith(gold: 0, ("hall", 1));
+        Game.TapBuilding("hall");
+        var popup = Game.WaitFor<BuildingInfoPopup>();
+        Game.Tap(popup.BTN_Right);
+        var arrow = Gestures.ScreenPointOf(popup.BTN_Right.Node);
+        for (var click = 0; click < 8; click++)
+        {
+            Game.Advance(0.2f);
+            Assert.Equal(popup.BTN_Right.Node, UiSystem.Current.ClickTargetAt(arrow));
+            Game.Tap(arrow);
+        }
+        Game.Advance(2);
+
+        Assert.Equal((1, "Glimmer Mine"), (OpenPopups, popup.TXT_BuildingName.Text));
     }
 
     [Fact]

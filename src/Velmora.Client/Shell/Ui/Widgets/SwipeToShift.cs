@@ -1,3 +1,4 @@
+using System.Numerics;
 using Velmora.Engine.Tweens;
 
 namespace Velmora.Client.Shell.Ui.Widgets;
@@ -14,6 +15,13 @@ public sealed class SwipeToShift : BwUI, IDragHandler
     /// <summary>What slides. Its parent must not be a row, column or grid, which would put it back.</summary>
     public UiRect content = null!;
 
+    /// <summary>
+    /// Widgets in the content that hold still on the screen while a page turns: the arrows, so that a second quick tap
+    /// finds the arrow and not the backdrop or the page behind. Each must lie outside any clip of the content, in a
+    /// parent that is not a row, column or grid.
+    /// </summary>
+    public List<UiRect> steady = [];
+
     /// <summary>The drag distance from which the content follows.</summary>
     public float minimumThreshold = 10;
 
@@ -26,6 +34,9 @@ public sealed class SwipeToShift : BwUI, IDragHandler
     public bool activeRight;
 
     private readonly Subject<int> _whenShift = new();
+
+    /// <summary>For each steady widget during a turn: its place at rest, and the point of the screen where it stays.</summary>
+    private readonly List<(Vector2 AtRest, Vector2 Screen)> _held = [];
     private State _state;
     private bool _minimumPassed;
     private int _direction = 1;
@@ -46,7 +57,16 @@ public sealed class SwipeToShift : BwUI, IDragHandler
     private float X
     {
         get => content.AnchoredPosition.X;
-        set => content.AnchoredPosition = content.AnchoredPosition with { X = value };
+        set
+        {
+            if (_held.Count < steady.Count)
+            {
+                foreach (var widget in steady)
+                    _held.Add((widget.AnchoredPosition, widget.ScreenRect.Center));
+            }
+            content.AnchoredPosition = content.AnchoredPosition with { X = value };
+            HoldSteady();
+        }
     }
 
     public static float RubberDelta(float overStretching, float viewSize) =>
@@ -123,7 +143,26 @@ public sealed class SwipeToShift : BwUI, IDragHandler
 
     protected override void OnDestroyed() => _whenShift.OnCompleted();
 
-    private void Rest() => (_state, _velocity, X) = (State.Idle, 0, 0);
+    private void Rest()
+    {
+        (_state, _velocity) = (State.Idle, 0);
+        content.AnchoredPosition = content.AnchoredPosition with { X = 0 };
+        for (var i = 0; i < _held.Count; i++)
+            steady[i].AnchoredPosition = _held[i].AtRest;
+        _held.Clear();
+    }
+
+    // Not only the slide moves them: the new page may be of another height, which moves a centred window up or down.
+    private void HoldSteady()
+    {
+        for (var i = 0; i < _held.Count; i++)
+        {
+            var (widget, screen) = (steady[i], _held[i].Screen);
+            if (widget.Node.Parent?.GetComponent<UiRect>() is { } parent)
+                widget.AnchoredPosition +=
+                    parent.ScreenToLocal(screen) - parent.ScreenToLocal(widget.ScreenRect.Center);
+        }
+    }
 
     private static float Distance(PointerEvent pointer) =>
         (pointer.Position - pointer.PressPosition).X / Canvas.ScaleFactor;
