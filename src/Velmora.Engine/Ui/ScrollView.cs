@@ -23,8 +23,12 @@ public sealed class ScrollView : LayoutGroup, IDragHandler
     private const float LongestStretch = 260;
     private const float SmallestSize = 160;
 
-    /// <summary>In canvas units a second. A list that glides slower has all but stopped and lets presses by.</summary>
-    private const float CatchSpeed = 60;
+    /// <summary>
+    /// In canvas units a second. In the fifth of a second that a player takes to aim and tap, a list this fast moves
+    /// by a third of a short row; a slower one, nudged into place or all but stopped, still has under the finger what
+    /// the player aimed at, and lets the press by.
+    /// </summary>
+    private const float CatchSpeed = 300;
 
     private readonly Subject<float> _scrolled = new();
     private int? _pointerId;

@@ -84,6 +84,7 @@ public sealed class ControlTests : UiTest
 
     [Theory]
     [InlineData(0.1f, false)] // still flying
+    [InlineData(0.6f, true)] // nudged into place, a row's third from rest
     [InlineData(1.4f, true)] // creeping
     [InlineData(3, true)] // at rest
     public void APressOnAListThatStillGlidesOnlyStopsIt(float secondsAfterFling, bool clicks)
