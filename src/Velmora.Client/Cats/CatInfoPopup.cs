@@ -142,7 +142,11 @@ public sealed partial class CatInfoPopup : CatInfoPopupBase<CatInfoPopup.Paramet
         var line = _catModel.Row.CatalogCost.Row[0];
         var cost = _possession.Create(line.Type, line.Specifier, line.Amount);
         UI_Cost.UpdateData(cost, sync);
-        return cost.IsInsufficient.Select(isShort => !isShort).SubscribeToInteractable(BTN_Recruit);
+
+        // The cat may join by another way while its offer shows, and the server refuses to sell it a second time.
+        return cost
+            .IsInsufficient.CombineLatest(_catModel.IsOwned, static (isShort, isOwned) => !isShort && !isOwned)
+            .SubscribeToInteractable(BTN_Recruit);
     }
 
     private async Task Recruit()

@@ -49,6 +49,19 @@ public sealed class RecruitingTests : CatTest
     }
 
     [Fact]
+    public void A_cat_that_joins_by_another_way_while_its_offer_shows_cannot_be_bought_again()
+    {
+        Open("BTN_Menu_Inventory", api => api.Give(RewardType.Item, 310, "crystal_shard"));
+        Tap("BTN_Catalog");
+        Game.Tap(Game.WaitFor<CatCatalogPanel>().Cells.Single(cell => cell.Data == Cat("ember")));
+        var offer = Game.WaitFor<CatInfoPopup>();
+        Assert.True(offer.BTN_Recruit.Interactable);
+
+        Cat("ember").Level.Value = 1;
+        Assert.False(offer.BTN_Recruit.Interactable);
+    }
+
+    [Fact]
     public void Coins_are_traded_both_ways_but_never_for_more_than_is_held()
     {
         Open("BTN_Menu_Inventory", api => api.Give(RewardType.Item, 4, "coin_mochi"));
