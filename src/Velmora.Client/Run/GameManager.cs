@@ -78,6 +78,9 @@ public sealed class GameManager : Component
     private bool _hasStarted;
     private bool _isTimerRunning;
 
+    /// <summary>The window lost the focus while the run could not pause, as between rooms; it pauses once it can.</summary>
+    private bool _isPauseOwed;
+
     /// <summary>The data of the room that was built last.</summary>
     public SpawnerData? SpawnerData { get; private set; }
 
@@ -114,6 +117,8 @@ public sealed class GameManager : Component
     {
         if (_hasStarted && Device.Current.Input.WentDown(Key.Escape))
             HandleBackButton();
+        if (_isPauseOwed && IsPlaying)
+            Pause();
         if (_isTimerRunning && IsPlaying)
             CountDown();
     }
@@ -137,7 +142,7 @@ public sealed class GameManager : Component
         _popupManager
             .WhenUpdateVisibility.Subscribe(_ => _cameraManager.IsVisible.Value = !_popupManager.IsFullScreen)
             .AddTo(this);
-        Device.Current.HasFocus.Skip(1).Where(hasFocus => !hasFocus).Subscribe(_ => Pause()).AddTo(this);
+        Device.Current.HasFocus.Skip(1).Subscribe(OnFocusChanged).AddTo(this);
         _hasStarted = true;
         StartTimer();
     }
@@ -243,9 +248,20 @@ public sealed class GameManager : Component
             Pause();
     }
 
+    // Coming back before the run could pause leaves it running, as coming back to a paused run leaves it paused.
+    private void OnFocusChanged(bool hasFocus)
+    {
+        _isPauseOwed = !hasFocus;
+        if (!hasFocus)
+            Pause();
+    }
+
     private void Pause()
     {
-        if (IsPlaying && _adventureModel.GameMode != GameMode.Tutorial)
+        if (!IsPlaying)
+            return;
+        _isPauseOwed = false;
+        if (_adventureModel.GameMode != GameMode.Tutorial)
             _pausePopup.Show(false);
     }
 }

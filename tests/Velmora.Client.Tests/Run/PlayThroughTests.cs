@@ -93,6 +93,27 @@ public sealed class PlayThroughTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void FocusLostOnTheWayToTheNextRoomPausesTheRunOnceItIsInUnlessThePlayerCameBack(bool comesBack)
+    {
+        var run = Start();
+        _game.PlayUntil(() => run.RoomIndex.Value == 1);
+        var transition = _game.Resolve<Transition>();
+        Assert.True(transition.IsShowing);
+
+        _game.Device.HasFocus.Value = false;
+        _game.Advance(0.2f);
+        if (comesBack)
+            _game.Device.HasFocus.Value = true;
+        _game.WaitUntil(() => !transition.IsShowing);
+        _game.Advance(0.5f);
+
+        Assert.Equal(!comesBack, _game.Resolve<BwPopupManager>().Get<PausePopup>() is not null);
+        Assert.Equal(comesBack, GameTime.Scale > 0);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void ARunResumedAfterARestartPaysEachRoomOnce(bool wins)
