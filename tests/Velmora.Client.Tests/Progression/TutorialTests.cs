@@ -3,7 +3,10 @@ using Velmora.Client.Data;
 using Velmora.Client.Progression;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Shell.Boot;
+using Velmora.Client.Shop.Rewards;
+using Velmora.Client.Town;
 using Velmora.Client.Town.Buildings;
+using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Scenes;
 using Velmora.Testing;
@@ -145,6 +148,27 @@ public sealed class TutorialTests : IDisposable
         _game.FollowTutorial();
 
         Assert.True(_game.Resolve<ModelContainer>().User.Cats["pip"].IsOwnedValue);
+    }
+
+    [Fact]
+    public void Once_the_lesson_has_given_its_box_the_boxes_on_sale_take_its_place()
+    {
+        _game.EnterTownFor(TutorialStep.CatShop, api => api.Give(RewardType.HardCurrency, 100));
+        var town = _game.Resolve<TownUI>();
+        var box = town.CatBoxTab.UI_Catbox_Small;
+
+        // The words, the tab, the lesson's box, the way back and the words after it.
+        _game.FollowTutorial(taps: 5);
+        Assert.True(Tutorials.IsProcessing(TutorialStep.CatShop));
+
+        // The lesson still runs while the player finds another way back to the boxes.
+        town.ChangeUI(town.CatBoxTab);
+        _game.Advance(1);
+        Assert.Equal("50", box.TXT_Cost.Text);
+
+        _game.Tap(box);
+        _game.WaitFor<ChestPopup>();
+        Assert.Equal(1, _game.Resolve<ModelContainer>().User.ShopPurchases["Catbox_Normal_Daily"].PurchaseCount.Value);
     }
 
     [Fact]

@@ -51,10 +51,16 @@ public sealed class CatBoxButton : BwUI
     private bool IsInTutorial => _tutorial.IsProcessing(TutorialStep.CatShop);
     private PurchaseSheet.Row Sale => _sheet.Purchase.Get(salePurchaseId);
     private ShopPurchaseModel SaleRecord => _model.User.ShopPurchases.GetOrCreate(Sale.ProductID);
+    private ShopPurchaseModel TutorialRecord =>
+        _model.User.ShopPurchases.GetOrCreate(_sheet.Purchase.Get(tutorialPurchaseId).ProductID);
 
+    /// <summary>
+    /// The lesson's box while the lesson runs and until it is taken: the lesson goes on for a while after it, and its
+    /// box is given once only, so that another tap would ask the server for a box it no longer gives.
+    /// </summary>
     public string GetCurrentPurchase() =>
-        IsInTutorial && tutorialPurchaseId != "" ? tutorialPurchaseId
-        : salePurchaseId != "" && _purchaseLogic.IsPossiblePurchase(salePurchaseId) ? salePurchaseId
+        IsInTutorial && tutorialPurchaseId != "" && _purchaseLogic.CanBuy(tutorialPurchaseId) ? tutorialPurchaseId
+        : salePurchaseId != "" && _purchaseLogic.CanBuy(salePurchaseId) ? salePurchaseId
         : purchaseId;
 
     protected override void OnFirstFrame()
@@ -64,6 +70,8 @@ public sealed class CatBoxButton : BwUI
         _stub.IsNetworkProcessing.Select(isBusy => !isBusy).SubscribeToInteractable(button).AddTo(this);
 
         var changes = _model.User.Star.MergeUnit(_tutorial.IsProcessing());
+        if (tutorialPurchaseId != "")
+            changes = changes.MergeUnit(TutorialRecord.PurchaseCount);
         if (salePurchaseId != "")
         {
             changes = changes.MergeUnit(SaleRecord.LastPurchasedAt, SaleRecord.PurchaseCountByLimitReset);
