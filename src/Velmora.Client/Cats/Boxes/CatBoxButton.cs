@@ -5,7 +5,10 @@ using Velmora.Core.Data.Annotations;
 
 namespace Velmora.Client.Cats.Boxes;
 
-/// <summary>Sells a box of cats: the tutorial's while that runs, else the one on sale while it lasts, else the normal one.</summary>
+/// <summary>
+/// Sells a box of cats: the tutorial's while that runs and until it is taken, else the one on sale while it lasts,
+/// else the normal one.
+/// </summary>
 [AutoMapping]
 public sealed class CatBoxButton : BwUI
 {
@@ -55,12 +58,14 @@ public sealed class CatBoxButton : BwUI
         _model.User.ShopPurchases.GetOrCreate(_sheet.Purchase.Get(tutorialPurchaseId).ProductID);
 
     /// <summary>
-    /// The lesson's box while the lesson runs and until it is taken: the lesson goes on for a while after it, and its
-    /// box is given once only, so that another tap would ask the server for a box it no longer gives.
+    /// The lesson's box while the lesson runs and the box is still to be had, else the box on sale while it lasts, else
+    /// the normal one. The lesson goes on for a while after its box, which is given once only (its limit is never
+    /// reset), and another tap on it would ask the server for a box that it no longer gives.
     /// </summary>
     public string GetCurrentPurchase() =>
-        IsInTutorial && tutorialPurchaseId != "" && _purchaseLogic.CanBuy(tutorialPurchaseId) ? tutorialPurchaseId
-        : salePurchaseId != "" && _purchaseLogic.CanBuy(salePurchaseId) ? salePurchaseId
+        IsInTutorial && tutorialPurchaseId != "" && _purchaseLogic.IsPossiblePurchase(tutorialPurchaseId)
+            ? tutorialPurchaseId
+        : salePurchaseId != "" && _purchaseLogic.IsPossiblePurchase(salePurchaseId) ? salePurchaseId
         : purchaseId;
 
     protected override void OnFirstFrame()

@@ -41,10 +41,6 @@ public sealed class PurchaseLogic(
         sheet.Purchase.Find(purchaseId) is { } offer
         && User.ShopPurchases.GetOrCreate(offer.ProductID).IsWithinLimit(offer);
 
-    /// <summary>Whether the server would sell the offer now: the limit rule, less the offers bought up for good.</summary>
-    public bool CanBuy(string purchaseId) =>
-        IsPossiblePurchase(purchaseId) && !IsSoldOutForGood(sheet.Purchase.Get(purchaseId));
-
     public double GetTotalCost(CostSheet.Row cost, CostType type) =>
         cost.GetGrowingElems(User.Star.Value).Where(line => line.Type == type).Sum(line => line.Amount);
 
