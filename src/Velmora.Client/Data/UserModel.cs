@@ -51,6 +51,9 @@ public sealed partial class UserModel : IDisposable
 
     /// <summary>An entry paid offline, which the next upload must claim even if its run was given up.</summary>
     public readonly ReactiveProperty<bool> PaidEntryOffline = new();
+
+    /// <summary>A tutorial finished offline, which the next upload must record even when nothing else waits.</summary>
+    public readonly ReactiveProperty<bool> FinishedTutorialOffline = new();
     public readonly ReactiveProperty<int> NewsVersion = new();
     public ResumeModel? ResumeData;
 

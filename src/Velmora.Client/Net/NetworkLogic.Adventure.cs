@@ -68,7 +68,10 @@ public sealed partial class NetworkLogic
     public async Task CompleteTutorial(string tutorialId)
     {
         if (await api.AdventureTutorial(new() { TutorialId = tutorialId }) is null)
+        {
             User.Tutorials.GetOrCreate(tutorialId);
+            User.FinishedTutorialOffline.Value = true;
+        }
         model.Save();
     }
 

@@ -18,7 +18,8 @@ public sealed partial class NetworkStub
     {
         var user = model.User;
         var decks = user.Decks.Values.Where(deck => deck.OfflineChanged.Value).ToList();
-        if (user.OfflineResults.Count == 0 && decks.Count == 0 && !user.PaidEntryOffline.Value)
+        var hasTutorial = user.FinishedTutorialOffline.Value;
+        if (user.OfflineResults.Count == 0 && decks.Count == 0 && !user.PaidEntryOffline.Value && !hasTutorial)
             return true;
 
         await user.ProcessStaminaCharge().Take(1);
@@ -51,6 +52,8 @@ public sealed partial class NetworkStub
             deck.OfflineChanged.Value = false;
         if (upload.PaidEntryOffline)
             user.PaidEntryOffline.Value = false;
+        if (hasTutorial)
+            user.FinishedTutorialOffline.Value = false;
         model.Save();
         return true;
     }

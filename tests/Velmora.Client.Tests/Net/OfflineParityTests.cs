@@ -1,28 +1,33 @@
 using Velmora.Client.Data;
 using Velmora.Client.Net;
+using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Testing;
+using Velmora.Testing.Server;
 
 namespace Velmora.Client.Tests.Net;
 
 /// <summary>The offline rules against the real server, on the sheets that ship.</summary>
 public sealed class OfflineParityTests : IDisposable
 {
-    private readonly HeadlessGame _game = new(
-        new GameSetup
-        {
-            StartsGame = false,
-            HasServer = true,
-            AdjustServer = options => options with { AllowDebugging = true },
-        }
-    );
+    private readonly FaultyLine _line = new();
+    private readonly HeadlessGame _game;
 
     private readonly PlayerServices _player;
 
     public OfflineParityTests()
     {
+        _game = new(
+            new GameSetup
+            {
+                StartsGame = false,
+                HasServer = true,
+                AdjustServer = options => options with { AllowDebugging = true },
+                Network = _line.To,
+            }
+        );
         _player = PlayerServices.SignUp(_game);
         _game.Run(Network.CheatSet(RewardType.Stamina, null, 1000));
     }
@@ -109,6 +114,26 @@ public sealed class OfflineParityTests : IDisposable
 
         Assert.Equal(played, State());
         Assert.Equal(1000 - stage.GetStamina(), User.Stamina.Value);
+    }
+
+    [Fact]
+    public void ATutorialFinishedOfflineWithNothingElseReachesTheServerWithTheNextCallOnce()
+    {
+        var step = nameof(TutorialStep.RateUs);
+        Offline(() =>
+        {
+            _game.Run(Network.CompleteTutorial(step));
+            return "";
+        });
+        _player.Models.Init(Network.UserID);
+
+        _line.Requests.Clear();
+        _game.Run(Network.SuperPassMail());
+        _game.Run(Network.SuperPassMail());
+        Assert.Single(_line.Requests, "POST /adventure/sync");
+
+        ForgetTheDevice();
+        Assert.True(User.Tutorials.ContainsKey(step));
     }
 
     private string Offline(Func<string> play)

@@ -93,7 +93,14 @@ public sealed class TransportTests : PlayerTest
             ((string?)upload.SelectToken("Results[0].StageId"), (string?)upload.SelectToken("Tutorials[0].Id"))
         );
         Models.Init("ada");
-        Assert.Equal((isKept, isKept), (User.OfflineResults.Count == 1, User.Decks["Daily1"].OfflineChanged.Value));
+        Assert.Equal(
+            (isKept, isKept, isKept),
+            (
+                User.OfflineResults.Count == 1,
+                User.Decks["Daily1"].OfflineChanged.Value,
+                User.FinishedTutorialOffline.Value
+            )
+        );
     }
 
     [Fact]
