@@ -6,6 +6,7 @@ using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Testing;
 using Velmora.Testing.Server;
+using Velmora.Testing.Stress;
 
 namespace Velmora.Client.Tests.Net;
 
@@ -134,6 +135,35 @@ public sealed class OfflineParityTests : IDisposable
 
         ForgetTheDevice();
         Assert.True(User.Tutorials.ContainsKey(step));
+    }
+
+    [Fact]
+    public void AnOfflineRunAfterALoginThatCouldNotUploadIsDrawnAsTheServerReplaysIt()
+    {
+        var stage = Stages.First();
+        Offline(() => Play(stage, stage.Star3));
+        var withFirst = Holdings.Of(User);
+
+        // A refusal without a reason keeps the result pending, and the login goes through.
+        _game.Log.AllowError("upload of offline play");
+        _line.Break("/adventure/sync", 500);
+        _game.Run(Network.Login());
+        _line.Mend();
+        var atLogin = Holdings.Of(User);
+
+        Offline(() => Play(stage, stage.Star3));
+        var withSecond = Holdings.Of(User);
+        _game.Run(Network.SuperPassMail());
+        ForgetTheDevice();
+
+        // The login showed the server's holdings without the first run, and the upload pays both into them.
+        var shown = new Holdings();
+        foreach (var name in withFirst.Keys.Union(withSecond.Keys))
+            shown[name] =
+                withFirst.GetValueOrDefault(name)
+                + withSecond.GetValueOrDefault(name)
+                - atLogin.GetValueOrDefault(name);
+        Assert.Empty(Holdings.Of(User).Differences(shown));
     }
 
     private string Offline(Func<string> play)

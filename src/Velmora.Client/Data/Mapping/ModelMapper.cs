@@ -28,7 +28,10 @@ public sealed partial class ModelMapper
         Opponent = new OpponentMapper(this);
     }
 
-    /// <summary>Maps the login's whole player record. What only the device knows stays as it is.</summary>
+    /// <summary>
+    /// Maps the login's whole player record. What only the device knows stays as it is, and so does the run generator
+    /// while results that were drawn on the same seed still wait for the server.
+    /// </summary>
     public sealed class UserMapper(ModelMapper mapper)
     {
         public void Map(UserDto dto, UserModel model)
@@ -46,7 +49,10 @@ public sealed partial class ModelMapper
             model.IdleRewardClaimedAt.Value = dto.IdleRewardClaimedAt;
             model.DailyDungeonRewarded.Value = dto.DailyDungeonRewarded;
             model.LastDailyDungeonEnteredAt.Value = dto.LastDailyDungeonEnteredAt;
-            model.SetAdventureSeed(dto.AdventureSeed);
+            // Results still waiting for the server were drawn on this seed, and the server will replay them on one
+            // generator from it: starting ours over would draw the next run like the first of them.
+            if (model.OfflineResults.Count == 0 || model.AdventureSeed.Value != dto.AdventureSeed)
+                model.SetAdventureSeed(dto.AdventureSeed);
             model.WheelCount.Value = dto.WheelCount;
             model.Star.Value = dto.Star;
 
