@@ -2,6 +2,7 @@ using System.Numerics;
 using Velmora.Client.Data;
 using Velmora.Client.Progression;
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Run;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Client.Town;
@@ -9,6 +10,7 @@ using Velmora.Client.Town.Buildings;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Scenes;
+using Velmora.Engine.Timing;
 using Velmora.Testing;
 
 namespace Velmora.Client.Tests.Progression;
@@ -74,6 +76,31 @@ public sealed class TutorialTests : IDisposable
             }
         }
 
+        _game.WaitUntil(() => Tutorials.IsProcessing(TutorialStep.Adventure_1_1));
+    }
+
+    [Fact]
+    public void A_room_that_ends_while_its_skip_brings_in_the_next_moves_the_lessons_on_once()
+    {
+        _game.SignUp(Player.Unschooled);
+        _game.Restart();
+        _game.Tap(_game.WaitForPlay());
+        _game.Tap(_game.WaitFor<TutorialComicPopup>().BTN_Skip);
+        _game.Tap(_game.WaitFor<TutorialDialogPopup>().BTN_Confirm);
+        _game.Tap("BTN_Skip");
+        _game.Tap("BTN_Yes");
+
+        // The leader walks out of the door as the next room is on its way.
+        _game.Resolve<GameManager>().GameOver(true).Forget();
+
+        var rooms = _game.Resolve<SheetContainer>().Tutorials.Count;
+        for (var room = 1; room < rooms; room++)
+        {
+            _game.Tap(_game.WaitFor<TutorialDialogPopup>().BTN_Confirm);
+            Assert.False(Tutorials.IsComplete(TutorialStep.FirstLevel));
+            _game.Tap("BTN_Skip");
+            _game.Tap("BTN_Yes");
+        }
         _game.WaitUntil(() => Tutorials.IsProcessing(TutorialStep.Adventure_1_1));
     }
 

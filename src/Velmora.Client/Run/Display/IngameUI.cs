@@ -127,9 +127,12 @@ public sealed partial class IngameUI : BwUI
         _adventureModel.IsPause.Value = true;
         var skips = await _yesNoPopup.ShowAsync(_locale.GetText("T_IngameUI_Skip_Tutorial")!);
         _adventureModel.IsPause.Value = false;
-        if (!skips)
+
+        // The room plays on while the next one loads: its end must not move the lessons on a second time.
+        if (!skips || _adventureModel.IsStageFinished.Value)
             return;
 
+        _adventureModel.IsStageFinished.Value = true;
         _analytics.SkipRoom(_adventureModel.StageId, _adventureModel.CurrentStageRoom.SpawnerId);
         _tutorial.LoadTutorialChapter();
     }
