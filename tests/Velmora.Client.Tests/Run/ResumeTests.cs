@@ -1,0 +1,60 @@
+using Velmora.Client.Data;
+using Velmora.Client.Run;
+using Velmora.Client.Run.Display;
+using Velmora.Client.Run.Requests;
+using Velmora.Testing;
+using Velmora.Testing.Runs;
+
+namespace Velmora.Client.Tests.Run;
+
+/// <summary>A run that the game was closed in, continued after the next start from its record.</summary>
+public sealed class ResumeTests : StageTest
+{
+    private const string Stage = "chapter_1_challenge_2";
+
+    [Fact]
+    public void AFollowerThatFellStaysDownUntilTheLeaderIsRevived()
+    {
+        var run = Game.StartStage(Stage);
+        Game.PlayUntil(() => run.Cats.Count > 1 && run.IsRoomCreated.Value && !run.IsPause.Value);
+        var follower = run.Cats.First(cat => !cat.IsLeader);
+        var fallen = follower.ResourceId!;
+        follower.Kill(0);
+        Game.PlayUntil(() => run.RoomIndex.Value == 1);
+        var standing = Ids(run);
+
+        run = Resume();
+        Game.Advance(2);
+        Assert.Equal(standing, Ids(run));
+        Assert.Equal(0, run.Deck[fallen].HealthRatio);
+
+        run.Leader().Kill(0);
+        Game.Tap(Opened<LeaderRevivePopup>().BTN_ConfirmHC);
+        Game.WaitUntil(() => run.Cats.Any(cat => cat.IsLeader) && !run.IsPause.Value);
+        Game.Advance(1);
+        Assert.Contains(fallen, Ids(run));
+        Assert.All(run.Cats, cat => Assert.Equal(1, cat.HealthRatio.CurrentValue));
+    }
+
+    [Fact]
+    public void ARecordOfAFallenLeaderStillBringsTheLeader()
+    {
+        Game.StartStage(Stage);
+        Game.PlayUntil(() => User.ResumeData is not null);
+
+        var run = Resume(record => record.Deck.ForEach(cat => cat.HealthRatio = 0));
+        Game.Advance(1);
+        Assert.True(Assert.Single(run.Cats).IsLeader);
+    }
+
+    private static List<string?> Ids(AdventureModel run) => [.. run.Cats.Select(cat => cat.ResourceId).Order()];
+
+    /// <param name="edit">Changes the record as the game loaded it.</param>
+    private AdventureModel Resume(Action<ResumeModel>? edit = null)
+    {
+        Game.Restart();
+        Game.PlayToTown();
+        edit?.Invoke(User.ResumeData!);
+        return Game.StartRun(new RoomLoadRequest_Resume(User.ResumeData!), auto: false);
+    }
+}
