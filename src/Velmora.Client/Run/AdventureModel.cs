@@ -197,6 +197,7 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
         ClearedRoomCount.Value = resume.ClearedRoomCount;
         KilledEnemyCount.Value = resume.KilledEnemyCount;
         KilledBossCount.Value = resume.KilledBossCount;
+        AttackCounter.Value = FirstUnusedDeliveryId(Deck.Values);
         _roomsFinishedBeforeResume = resume.RoomIndex + 1;
     }
 

@@ -47,6 +47,31 @@ public sealed class ResumeTests : StageTest
         Assert.True(Assert.Single(run.Cats).IsLeader);
     }
 
+    [Fact]
+    public void TheAttacksOfTheRoomPlayedAgainAreCountedBesideTheEarlierOnes()
+    {
+        var run = Game.StartStage(Stage);
+        Game.PlayUntil(() => run.RoomIndex.Value == 1);
+
+        run = Resume();
+        var stored = run.Deck.Values.ToDictionary(
+            cat => cat.Id,
+            cat => (Attacks: cat.AttackCount.ToHashSet(), Specials: cat.SpecialAttackCount.ToHashSet())
+        );
+        run.AutoControl.Value = true;
+        Game.PlayUntil(() => run.IsRoomFinished.Value);
+
+        Assert.All(
+            run.Deck.Values,
+            cat =>
+            {
+                Assert.Subset(cat.AttackCount.ToHashSet(), stored[cat.Id].Attacks);
+                Assert.Subset(cat.SpecialAttackCount.ToHashSet(), stored[cat.Id].Specials);
+            }
+        );
+        Assert.True(run.Deck.Values.Sum(cat => cat.AttackCount.Count) > stored.Values.Sum(cat => cat.Attacks.Count));
+    }
+
     private static List<string?> Ids(AdventureModel run) => [.. run.Cats.Select(cat => cat.ResourceId).Order()];
 
     /// <param name="edit">Changes the record as the game loaded it.</param>
