@@ -198,6 +198,8 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
         KilledEnemyCount.Value = resume.KilledEnemyCount;
         KilledBossCount.Value = resume.KilledBossCount;
         AttackCounter.Value = FirstUnusedDeliveryId(Deck.Values);
+        foreach (var reward in resume.GainedReward)
+            GainedReward.Add(reward);
         _roomsFinishedBeforeResume = resume.RoomIndex + 1;
     }
 

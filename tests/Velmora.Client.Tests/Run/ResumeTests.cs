@@ -1,7 +1,12 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Velmora.Client.Data;
+using Velmora.Client.Data.Storage;
 using Velmora.Client.Run;
 using Velmora.Client.Run.Display;
 using Velmora.Client.Run.Requests;
+using Velmora.Client.Shell.Ui.Possessions;
+using Velmora.Core.Data.Storage;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
 
@@ -72,14 +77,55 @@ public sealed class ResumeTests : StageTest
         Assert.True(run.Deck.Values.Sum(cat => cat.AttackCount.Count) > stored.Values.Sum(cat => cat.Attacks.Count));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ThePauseScreenOfAContinuedRunShowsAllTheLootThatItsRecordKept(bool oldRecord)
+    {
+        var run = Game.StartStage(Stage);
+        Game.PlayUntil(() => run.RoomIndex.Value == 1 && run.IsRoomCreated.Value && !run.IsPause.Value);
+        var found = Paused();
+        Assert.NotEmpty(run.GainedReward);
+
+        var save = Game.Resolve<SaveFolder>().PathOf(User.Id.Value);
+        run = Resume(whileClosed: oldRecord ? () => ForgetFoundItems(save) : null);
+        Game.Advance(1);
+        if (oldRecord)
+            Assert.Equal((0, 1), (run.GainedReward.Count, Paused().Count));
+        else
+            Assert.Equal(found, Paused());
+    }
+
     private static List<string?> Ids(AdventureModel run) => [.. run.Cats.Select(cat => cat.ResourceId).Order()];
 
     /// <param name="edit">Changes the record as the game loaded it.</param>
-    private AdventureModel Resume(Action<ResumeModel>? edit = null)
+    private AdventureModel Resume(Action<ResumeModel>? edit = null, Action? whileClosed = null)
     {
-        Game.Restart();
+        Game.Restart(whileClosed);
         Game.PlayToTown();
         edit?.Invoke(User.ResumeData!);
         return Game.StartRun(new RoomLoadRequest_Resume(User.ResumeData!), auto: false);
+    }
+
+    /// <summary>The amounts of the pause screen's loot, which it leaves open.</summary>
+    private List<string> Paused()
+    {
+        Game.Tap(Game.WaitFor<IngameUI>().BTN_Options);
+        var pause = Opened<PausePopup>();
+        Game.Advance(1);
+        return
+        [
+            .. pause
+                .UI_RequiredMaterialPanel.GetComponentsInChildren<PossessionItem>()
+                .Select(cell => cell.amountText.Text),
+        ];
+    }
+
+    /// <summary>Makes the record one of a version that did not keep the found items.</summary>
+    private static void ForgetFoundItems(string save)
+    {
+        var player = JObject.Parse(SerializationUtility.ReadJson(save)!);
+        Assert.True(((JObject)player["ResumeData"]!).Remove("GainedReward"));
+        SerializationUtility.WriteJson(save, player.ToString(Formatting.None));
     }
 }
