@@ -16,10 +16,13 @@ public sealed partial class CombatManager
     [Inject]
     private readonly LeaderRevivePopup.Loader _revivePopup = null!;
 
-    /// <summary>Makes an agent of every cat of the deck, all at the same time.</summary>
+    /// <summary>Makes an agent of every cat of the deck that is on its feet, all at the same time.</summary>
     public Task LoadCats(bool includeEnemyDeck, IProgress<float>? progress = null)
     {
-        var cats = _adventureModel.Deck.Values.Select(cat => (Model: cat, Team: (CombatTag_Team?)null)).ToList();
+        var cats = _adventureModel
+            .Deck.Values.Where(IsStanding)
+            .Select(cat => (Model: cat, Team: (CombatTag_Team?)null))
+            .ToList();
         if (includeEnemyDeck && _adventureModel.EnemyDeck is { } rivals)
             cats.AddRange(rivals.Values.Select(cat => (cat, (CombatTag_Team?)CombatTag_Team.Enemy)));
 
@@ -90,6 +93,13 @@ public sealed partial class CombatManager
 
     private void RegisterLeader(CatController leader) =>
         leader.CombatAgent?.WhenDead.Subscribe(_ => HandleLeaderDeath(leader.CombatAgent)).AddTo(this);
+
+    /// <summary>
+    /// A follower that fell before the game was closed stays down in the continued run until the leader's revive, as it
+    /// would have without the break. The leader always comes: the run cannot go on without one.
+    /// </summary>
+    private bool IsStanding(AdventureCatModel cat) =>
+        cat.HealthRatio > 0 || _sheet.Cats.Find(cat.Id)?.Rarity.Ref?.Id == CatRarity.Leader;
 
     private async Task MournLeader(CombatAgent leader)
     {

@@ -20,6 +20,9 @@ public sealed class ResumeModel
     public List<StageRoom> StageRooms { get; set; } = [];
     public AdventureMetadata Metadata { get; set; } = new();
 
+    /// <summary>What the run has found but gold, for the pause screen: the room played again rolls nothing.</summary>
+    public List<RewardDto> GainedReward { get; set; } = [];
+
     /// <summary>Fills the record from a run. False, and nothing is filled, when the run has nothing to continue.</summary>
     public bool Save(AdventureModel run)
     {
@@ -39,6 +42,7 @@ public sealed class ResumeModel
         Deck = [.. run.Deck.Values.Select(cat => cat.Clone())];
         StageRooms = run.StageRooms;
         Metadata = run.Metadata;
+        GainedReward = [.. run.GainedReward];
         return true;
     }
 }

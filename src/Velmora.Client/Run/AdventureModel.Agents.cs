@@ -39,6 +39,24 @@ public sealed partial class AdventureModel
             (isSpecial && cat.SpecialAttackCount.ContainsKey(id) ? cat.SpecialAttackCount : cat.AttackCount)[id] = true;
     }
 
+    /// <summary>
+    /// The records of a continued run keep its attacks under the ids that they were given before the break, and the
+    /// attacks after it must not overwrite them.
+    /// </summary>
+    private static int FirstUnusedDeliveryId(IEnumerable<AdventureCatModel> cats)
+    {
+        var next = 0;
+        foreach (var cat in cats)
+        {
+            foreach (var id in cat.AttackCount.Keys.Concat(cat.SpecialAttackCount.Keys))
+            {
+                if (int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var used))
+                    next = Math.Max(next, used + 1);
+            }
+        }
+        return next;
+    }
+
     private void WatchAgents()
     {
         CatLeader.Subscribe(_ => HandleCatLeaderSet()).AddTo(_disposables);

@@ -197,6 +197,9 @@ public sealed partial class AdventureModel(SheetContainer sheet, IRoomLoadReques
         ClearedRoomCount.Value = resume.ClearedRoomCount;
         KilledEnemyCount.Value = resume.KilledEnemyCount;
         KilledBossCount.Value = resume.KilledBossCount;
+        AttackCounter.Value = FirstUnusedDeliveryId(Deck.Values);
+        foreach (var reward in resume.GainedReward)
+            GainedReward.Add(reward);
         _roomsFinishedBeforeResume = resume.RoomIndex + 1;
     }
 

@@ -120,7 +120,7 @@ public sealed class PlayThroughTests : IDisposable
     {
         var run = Start();
         _game.PlayUntil(() => run.IsLastRoom());
-        var (seenBefore, rooms) = (run.GainedReward.ToList(), run.StageRooms.Select(room => room.SpawnerId).ToList());
+        var rooms = run.StageRooms.Select(room => room.SpawnerId).ToList();
 
         _game.Restart();
         _game.PlayToTown();
@@ -135,7 +135,7 @@ public sealed class PlayThroughTests : IDisposable
         _game.PlayUntil(() => wins ? run.IsStageFinished.Value : run.IsRoomFinished.Value);
         _game.Resolve<GameManager>().GameOver(false).Forget();
 
-        Assert.Equal(Totals([.. seenBefore, .. Seen(run)]), Totals(PaidDrops()));
+        Assert.Equal(Totals(Seen(run)), Totals(PaidDrops()));
         Assert.Equal(wins, User.Stages.GetOrCreate(Playing.FirstStage).IsCleared.Value);
     }
 
