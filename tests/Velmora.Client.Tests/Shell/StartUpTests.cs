@@ -1,6 +1,7 @@
 using Velmora.Client.Data;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Services;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Boot;
@@ -193,14 +194,16 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Client/protected.sc", "cut short", "BTN_Facebook")]
-    [InlineData("Client/protected.sc", "garbage", "BTN_Guest")]
-    [InlineData("Client/protected.sc", "deleted", "BTN_Facebook")]
-    [InlineData("Server/accounts.db", "deleted", null)]
-    public void A_device_whose_login_the_server_refuses_for_good_gets_past_the_refusal_to_a_new_account(
-        string file,
+    [InlineData("Client/protected.sc", "cut short", null, true)]
+    [InlineData("Client/protected.sc", "garbage", null, true)]
+    [InlineData("Client/protected.sc Client/identities.sc", "deleted", "BTN_Facebook", false)]
+    [InlineData("Client/protected.sc Client/identities.sc", "garbage", "BTN_Guest", false)]
+    [InlineData("Server/accounts.db", "deleted", null, false)]
+    public void A_login_refused_for_good_is_forgotten_and_the_next_play_finds_the_account_or_makes_one(
+        string files,
         string damage,
-        string? signsInWith
+        string? signsInWith,
+        bool findsItsAccount
     )
     {
         var folder = Directory.CreateTempSubdirectory("velmora-").FullName;
@@ -222,7 +225,8 @@ public sealed class StartUpTests : IDisposable
             _line.Mend();
 
             _game.Dispose();
-            Damage(Path.Combine(folder, file), damage);
+            foreach (var file in files.Split(' '))
+                Damage(Path.Combine(folder, file), damage);
             Launch(setup);
             _game.Log.AllowError("Access Denied");
             _game.Log.AllowError("The upload of offline play failed.");
@@ -240,6 +244,12 @@ public sealed class StartUpTests : IDisposable
             _game.Tap(refusal.BTN_Confirm);
             _game.WaitForScene(SceneKeys.PreLoading);
 
+            if (findsItsAccount)
+            {
+                _game.PlayToTown();
+                Assert.Equal((userId, SignIn.PlayerName), (Network.UserID, User.Name.Value));
+                return;
+            }
             _game.Tap(_game.WaitForPlay());
             _game.Tap("BTN_Accept");
             _game.WaitFor("INP_Name");
@@ -266,6 +276,21 @@ public sealed class StartUpTests : IDisposable
             _game.Dispose();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void Identities_kept_among_the_secrets_by_an_earlier_version_move_to_their_own_file()
+    {
+        Launch(new()).EnterTown();
+        var identity = _game.Resolve<FirebaseLogic>().GetIdToken();
+        new ProtectedStorage().Set("Identities", new ProtectedStorage("identities.sc").Get("Identities"));
+
+        _game.Restart(() => File.Delete(Path.Combine(_game.DataFolder, "identities.sc")));
+        _game.PlayToTown();
+
+        Assert.Equal(identity, _game.Resolve<FirebaseLogic>().GetIdToken());
+        Assert.Null(new ProtectedStorage().Get("Identities"));
+        Assert.NotNull(new ProtectedStorage("identities.sc").Get("Identities"));
     }
 
     [Fact]
