@@ -121,6 +121,21 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_could_not_start_is_told_of_before_anything_is_asked_of_it_and_the_game_then_quits()
+    {
+        const string Failure = "The game server cannot open Server/accounts.db (damaged).";
+        Launch(new() { ServerFailure = Failure });
+
+        var alert = _game.WaitFor<PreLoadingUI>().UI_StopPopup;
+        _game.WaitUntil(() => alert.IsShowing.Value && alert.TXT_Text.Text == Failure);
+        _game.Advance(1);
+        Assert.False(_game.Runtime.QuitRequested);
+        _game.Tap(alert.BTN_Confirm);
+        _game.WaitUntil(() => _game.Runtime.QuitRequested);
+        Assert.Empty(_line.Requests);
+    }
+
+    [Fact]
     public void Damaged_sheets_are_downloaded_again()
     {
         Launch(new()).WaitForPlay();
