@@ -32,15 +32,21 @@ internal static class DesktopGame
             window.Attach(device);
             using var loop = new FrameLoop(window);
             loop.LendClipboard(device.Input);
-            loop.Start(() => new DesktopPlay(device, options, report, loop, window));
+            loop.Start(() => new DesktopPlay(device, options, report, loop, window, server?.Start));
             if (loop.PlayFrame())
                 Log.Info("The first frame is on the screen.");
 
             using var speaker = new Speaker();
             loop.Speaker = speaker;
             while (loop.PlayFrame())
-                server?.ThrowIfFailed();
+            {
+                if (server?.HasFailedUnexpectedly == true)
+                    server.ThrowIfFailed();
+            }
             loop.End();
+
+            // The game has shown the player why the server could not start; the terminal hears it too.
+            server?.ThrowIfFailed();
             return 0;
         }
         catch (Exception exception) when (exception is not (LaunchException or ServerStartException))

@@ -22,13 +22,20 @@ internal sealed class DesktopPlay : ILoopGame
     private readonly AudioSystem _audio;
     private long _last;
 
-    public DesktopPlay(Device device, LaunchOptions options, CrashReport report, FrameLoop loop, GameWindow window)
+    public DesktopPlay(
+        Device device,
+        LaunchOptions options,
+        CrashReport report,
+        FrameLoop loop,
+        GameWindow window,
+        ServerStart? serverStart
+    )
     {
         _runtime = new Runtime(device, Random.Shared.Next());
         try
         {
             _held.Add(SceneLoader.Current.Loaded.Subscribe(scene => report.Scene = scene));
-            GameApplication.Start(options.ConfigName, options.ServerUrl ?? LocalServer.Url);
+            GameApplication.Start(options.ConfigName, options.ServerUrl ?? LocalServer.Url, serverStart);
             var icon = _runtime.System<AssetSystem>().Load<Texture>("AppIcon.texture");
             _held.Add(icon);
             loop.Post(() => window.SetIcon(icon.Asset));

@@ -66,6 +66,32 @@ public sealed class HostingTests : ServerTest
         );
     }
 
+    [Theory]
+    [InlineData("cut short")]
+    [InlineData("without its last page")]
+    [InlineData("garbage")]
+    [InlineData("garbage past its first pages")]
+    public async Task A_damaged_database_stops_the_start_with_its_path_and_is_left_as_it_was(string damage)
+    {
+        for (var i = 0; i < 20; i++)
+            await new ApiClient(Http).SignUp($"Player{i}");
+        await Server.DisposeAsync();
+        var file = Path.Combine(Options.DataDirectory, "accounts.db");
+        var whole = await File.ReadAllBytesAsync(file);
+        byte[] damaged = damage switch
+        {
+            "cut short" => whole[..20000],
+            "without its last page" => whole[..^4096],
+            "garbage" => [.. whole.Select(_ => (byte)0x5a)],
+            _ => [.. whole[..8192], .. whole[8192..].Select(_ => (byte)0x5a)],
+        };
+        await File.WriteAllBytesAsync(file, damaged);
+
+        var refusal = await Assert.ThrowsAsync<ServerStartException>(() => GameServer.StartAsync(Options));
+        Assert.Contains(file, refusal.Message);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+    }
+
     [Fact]
     public async Task A_killed_server_keeps_what_it_had_answered()
     {

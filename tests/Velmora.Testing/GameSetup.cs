@@ -33,6 +33,9 @@ public sealed record GameSetup
     public int Seed { get; init; } = 1;
     public Func<ServerOptions, ServerOptions> AdjustServer { get; init; } = options => options;
 
+    /// <summary>Has the game told, as a host would, that its server could not start, and why.</summary>
+    public string? ServerFailure { get; init; }
+
     /// <summary>Told how long each frame took on this machine.</summary>
     public Action<TimeSpan>? AfterFrame { get; init; }
 }

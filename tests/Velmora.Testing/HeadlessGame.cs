@@ -219,7 +219,11 @@ public sealed class HeadlessGame : IDisposable
         {
             if (_setup.HasBundles)
                 AssetSystem.Current.CacheFolder = Path.Combine(PackedContent.Find(), PackedContent.Remote);
-            GameApplication.Start(_setup.ConfigName, _server.Url);
+            GameApplication.Start(
+                _setup.ConfigName,
+                _server.Url,
+                _setup.ServerFailure is null ? null : new(Task.FromResult<string?>(_setup.ServerFailure))
+            );
             if (_setup.Language is { } language)
                 Resolve<SettingModel>().Language.Value = language;
             return;

@@ -114,7 +114,24 @@ public sealed partial class NetworkLogic(
             Secret = UserSecret,
             PaidBuildings = User.Id.Value == UserID ? PaidBuildings() : [],
         };
-        if (await api.AuthLogin(login) is { } answer)
+        AuthLoginResponse? answer;
+        try
+        {
+            answer = await api.AuthLogin(login);
+        }
+        catch (AccessDenied)
+        {
+            // No later login will get in with this id and secret either: the secret was lost with a damaged file, or
+            // the server has lost the account. Forgotten, they let the next Play sign in or up afresh; the server's
+            // copy of the account and the save file stay as they are. The model goes once the refusal has led back to
+            // the start screen, as the scene is bound to it till then, so that its token and its offline play do not go
+            // up with the next sign-in's calls.
+            Log.Warning($"The server refused the stored account {UserID}; this device forgets it.");
+            ClearAccount();
+            SceneLoader.Current.Loaded.Take(1).Subscribe(_ => model.Clear());
+            throw;
+        }
+        if (answer is not null)
         {
             mapper.User.Map(answer.User, User);
             User.AutoCollectReward = answer.AutoCollectReward;

@@ -6,9 +6,10 @@ using Velmora.Engine.Platform;
 namespace Velmora.Client.Net;
 
 /// <summary>Secrets by key, in an enciphered file of their own that only its owner can read.</summary>
-public sealed class ProtectedStorage
+/// <param name="fileName">The file in the data folder; the game's own secrets are in the default one.</param>
+public sealed class ProtectedStorage(string fileName = "protected.sc")
 {
-    private readonly string _path = Path.Combine(Device.Current.DataFolder, "protected.sc");
+    private readonly string _path = Path.Combine(Device.Current.DataFolder, fileName);
 
     private Dictionary<string, string> Values => field ??= Read();
 

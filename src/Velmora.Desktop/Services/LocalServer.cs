@@ -24,8 +24,12 @@ internal sealed class LocalServer : IDisposable
             AllowDebugging = launch.ConfigName == ConfigAsset.DevelopConfigFile,
             OnError = Log.Exception,
         };
-        _starting = Task.Run(() => Start(options));
+        _starting = Task.Run(() => StartAsync(options));
+        Start = new ServerStart(FailureOf(_starting));
     }
+
+    /// <summary>For the game, which tells the player why the server could not start, and then quits.</summary>
+    public ServerStart Start { get; }
 
     /// <summary>Reaches this server and no other, whoever holds its port, and whatever proxy the system has.</summary>
     public HttpMessageHandler CreateHandler() => new WaitingHandler(_starting);
@@ -37,9 +41,27 @@ internal sealed class LocalServer : IDisposable
             _starting.GetAwaiter().GetResult();
     }
 
+    /// <summary>True when the start failed in a way that the game does not tell the player of.</summary>
+    public bool HasFailedUnexpectedly => Start.Failure.IsFaulted;
+
+    // The log is where a player who started the game without a terminal is sent to look.
+    private static async Task<string?> FailureOf(Task<GameServer> starting)
+    {
+        try
+        {
+            await starting.ConfigureAwait(false);
+            return null;
+        }
+        catch (ServerStartException refusal)
+        {
+            Log.Exception(refusal);
+            return refusal.Message;
+        }
+    }
+
     public void Dispose() => Stop().GetAwaiter().GetResult();
 
-    private static async Task<GameServer> Start(ServerOptions options)
+    private static async Task<GameServer> StartAsync(ServerOptions options)
     {
         try
         {

@@ -36,10 +36,16 @@ internal sealed class AccountStore : IDisposable
             database.Open(Schema);
             return new AccountStore(database);
         }
-        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
+            // The file holds every player's progress, so it is never replaced: the player decides what becomes of it.
             database.Dispose();
-            throw new ServerStartException($"The game server cannot open {file}: {failure.Message}", failure);
+            throw new ServerStartException(
+                $"The game server cannot open {file} ({failure.Message}), and leaves it as it is: "
+                    + "put back a copy of it, or move it elsewhere to start afresh.",
+                failure
+            );
         }
     }
 

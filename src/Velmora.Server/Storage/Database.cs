@@ -10,9 +10,16 @@ internal sealed class Database(string file) : IDisposable
         new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()
     );
 
+    /// <exception cref="InvalidDataException">The file is damaged somewhere past its first pages.</exception>
     public void Open(string schema)
     {
         _connection.Open();
+
+        // Before anything is written. Damage past the first pages would otherwise show only when the account on them
+        // is read or written, in the middle of play, and a write could spread it.
+        if (Query("PRAGMA quick_check", row => row.GetString(0)) is not ["ok"] and [var damage, ..])
+            throw new InvalidDataException($"the file is damaged: {damage}");
+
         // A commit to the write-ahead log outlives a killed process without waiting for the disk.
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
         Execute(schema);

@@ -1,6 +1,8 @@
 using Velmora.Client.Data;
 using Velmora.Client.Net;
 using Velmora.Client.Progression.Tutorials;
+using Velmora.Client.Services;
+using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui.Dialogs;
@@ -119,6 +121,21 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_could_not_start_is_told_of_before_anything_is_asked_of_it_and_the_game_then_quits()
+    {
+        const string Failure = "The game server cannot open Server/accounts.db (damaged).";
+        Launch(new() { ServerFailure = Failure });
+
+        var alert = _game.WaitFor<PreLoadingUI>().UI_StopPopup;
+        _game.WaitUntil(() => alert.IsShowing.Value && alert.TXT_Text.Text == Failure);
+        _game.Advance(1);
+        Assert.False(_game.Runtime.QuitRequested);
+        _game.Tap(alert.BTN_Confirm);
+        _game.WaitUntil(() => _game.Runtime.QuitRequested);
+        Assert.Empty(_line.Requests);
+    }
+
+    [Fact]
     public void Damaged_sheets_are_downloaded_again()
     {
         Launch(new()).WaitForPlay();
@@ -191,6 +208,123 @@ public sealed class StartUpTests : IDisposable
         _game.PlayToTown();
     }
 
+    [Theory]
+    [InlineData("Client/protected.sc", "cut short", null, true)]
+    [InlineData("Client/protected.sc", "garbage", null, true)]
+    [InlineData("Client/protected.sc Client/identities.sc", "deleted", "BTN_Facebook", false)]
+    [InlineData("Client/protected.sc Client/identities.sc", "garbage", "BTN_Guest", false)]
+    [InlineData("Server/accounts.db", "deleted", null, false)]
+    public void A_login_refused_for_good_is_forgotten_and_the_next_play_finds_the_account_or_makes_one(
+        string files,
+        string damage,
+        string? signsInWith,
+        bool findsItsAccount
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("velmora-").FullName;
+        try
+        {
+            var setup = new GameSetup { Folder = folder };
+            Launch(setup).EnterTown();
+            _game.Tap(_game.OpenSettings().BTN_Account);
+            _game.Tap(_game.Settled<AccountTypeSelectPopup>().BTN_Facebook);
+            _game.Tap("Profiles/Star");
+            _game.Tap(_game.Settled<AlertPopup>().BTN_Confirm);
+            var (userId, secret) = (Network.UserID, Network.UserSecret);
+
+            // Play that waits for the server, which goes up ahead of every call while the old account is the model.
+            _line.Break();
+            var stage = _game.Resolve<SheetContainer>().Chapters.First().Arr[0].Stage.Row.Id;
+            _game.Run(Network.AdventureEnter(stage));
+            _game.Run(Network.AdventureResult(new() { StageId = stage, ParticipatedCatIds = [] }));
+            _line.Mend();
+
+            _game.Dispose();
+            foreach (var file in files.Split(' '))
+                Damage(Path.Combine(folder, file), damage);
+            Launch(setup);
+            _game.Log.AllowError("Access Denied");
+            _game.Log.AllowError("The upload of offline play failed.");
+            _game.Tap(_game.WaitForPlay());
+            if (signsInWith is not null)
+            {
+                _game.Tap(signsInWith);
+                if (signsInWith == "BTN_Guest")
+                    _game.Tap(_game.WaitFor<YesNoPopup>().BTN_Yes);
+                else
+                    _game.Tap("Profiles/Star");
+            }
+            var refusal = _game.WaitFor<AlertPopup>();
+            Assert.Equal("Access Denied", refusal.TXT_Text.Text);
+            _game.Tap(refusal.BTN_Confirm);
+            _game.WaitForScene(SceneKeys.PreLoading);
+
+            if (findsItsAccount)
+            {
+                _game.PlayToTown();
+                Assert.Equal((userId, SignIn.PlayerName), (Network.UserID, User.Name.Value));
+                return;
+            }
+            _game.Tap(_game.WaitForPlay());
+            _game.Tap("BTN_Accept");
+            _game.WaitFor("INP_Name");
+            _game.Type("Whiskers");
+            _game.Tap("BTN_Confirm");
+            _game.WaitFor<TutorialComicPopup>();
+            Assert.Equal("Whiskers", User.Name.Value);
+            Assert.NotEqual(userId, Network.UserID);
+
+            _game.Restart();
+            _game.Tap(_game.WaitForPlay());
+            _game.WaitFor<TutorialComicPopup>();
+
+            // A server that still has the old account keeps it as it was.
+            if (signsInWith is not null)
+            {
+                var api = _game.NewApiClient();
+                (api.UserId, api.Secret) = (userId, secret);
+                Assert.Equal(SignIn.PlayerName, _game.Run(api.LogIn()).User.Name);
+            }
+        }
+        finally
+        {
+            _game.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Identities_kept_among_the_secrets_by_an_earlier_version_move_to_their_own_file()
+    {
+        Launch(new()).EnterTown();
+        var identity = _game.Resolve<FirebaseLogic>().GetIdToken();
+        new ProtectedStorage().Set("Identities", new ProtectedStorage("identities.sc").Get("Identities"));
+
+        _game.Restart(() => File.Delete(Path.Combine(_game.DataFolder, "identities.sc")));
+        _game.PlayToTown();
+
+        Assert.Equal(identity, _game.Resolve<FirebaseLogic>().GetIdToken());
+        Assert.Null(new ProtectedStorage().Get("Identities"));
+        Assert.NotNull(new ProtectedStorage("identities.sc").Get("Identities"));
+    }
+
+    [Fact]
+    public void A_refused_login_is_forgotten_and_the_signed_in_identity_finds_its_account_again()
+    {
+        Launch(new()).EnterTown();
+        var userId = Network.UserID;
+        Network.SaveAccount(userId, "stale");
+        _game.Log.AllowError("Access Denied");
+
+        _game.Restart();
+        _game.Tap(_game.WaitForPlay());
+        _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+        _game.WaitForScene(SceneKeys.PreLoading);
+        _game.PlayToTown();
+
+        Assert.Equal((userId, SignIn.PlayerName), (Network.UserID, User.Name.Value));
+    }
+
     [Fact]
     public void Maintenance_holds_the_player_back_until_it_has_ended()
     {
@@ -249,6 +383,19 @@ public sealed class StartUpTests : IDisposable
         // Queued while the screen is still hiding.
         _game.Run(transition.ProcessLoadSceneAsync(SceneKeys.PreLoading));
         _game.WaitForScene(SceneKeys.PreLoading);
+    }
+
+    private static void Damage(string path, string damage)
+    {
+        if (damage == "cut short")
+            File.WriteAllBytes(path, File.ReadAllBytes(path)[..20]);
+        else if (damage == "garbage")
+            File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)0x5a, (int)new FileInfo(path).Length)]);
+        else
+        {
+            foreach (var each in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*"))
+                File.Delete(each);
+        }
     }
 
     private HeadlessGame Launch(GameSetup setup) => _game = new HeadlessGame(setup with { Network = _line.To });

@@ -7,15 +7,35 @@ namespace Velmora.Client.Services.Accounts;
 /// Stands in for the authentication service: the identities made on this computer, the providers' profiles that lead
 /// to them, and who is signed in. An identity is known by its token, which never changes and cannot be guessed.
 /// </summary>
-public sealed class IdentityStore(ProtectedStorage storage)
+/// <param name="secrets">The game's own secrets, among which earlier versions kept the identities.</param>
+public sealed class IdentityStore(ProtectedStorage secrets)
 {
     private const string StorageKey = "Identities";
     private const int TokenLength = 48;
 
+    // A file apart from the game's secrets, as the service keeps its identities apart from the game: when the file of
+    // secrets is damaged, each profile still leads to its identity, and the identity to its account on the server.
+    private readonly ProtectedStorage _storage = new("identities.sc");
+
     /// <summary>The token of the identity that is signed in.</summary>
     public string? Current => Stored.Current;
 
-    private State Stored => field ??= JsonConvert.DeserializeObject<State>(storage.Get(StorageKey) ?? "") ?? new();
+    private State Stored => field ??= Load();
+
+    private State Load()
+    {
+        if (_storage.Get(StorageKey) is { } stored)
+            return Read(stored);
+        if (secrets.Get(StorageKey) is not { } earlier)
+            return new();
+
+        // Written to the new place before it leaves the old one, so that a crash in between loses nothing.
+        _storage.Set(StorageKey, earlier);
+        secrets.Set(StorageKey, null);
+        return Read(earlier);
+    }
+
+    private static State Read(string json) => JsonConvert.DeserializeObject<State>(json) ?? new();
 
     public void SignInAnonymously() => SetCurrent(NewToken());
 
@@ -52,7 +72,7 @@ public sealed class IdentityStore(ProtectedStorage storage)
         Save();
     }
 
-    private void Save() => storage.Set(StorageKey, JsonConvert.SerializeObject(Stored));
+    private void Save() => _storage.Set(StorageKey, JsonConvert.SerializeObject(Stored));
 
     private sealed record ProfileLink(string ProviderId, string Profile, string Token)
     {

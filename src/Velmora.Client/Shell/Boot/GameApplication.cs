@@ -7,10 +7,12 @@ public static class GameApplication
 {
     /// <param name="configName">The build variant; null for the one that players get.</param>
     /// <param name="serverUrl">Replaces the variant's server address when given.</param>
-    public static void Start(string? configName, string? serverUrl)
+    /// <param name="serverStart">The start of the server that the host runs for the game, if it runs one.</param>
+    public static void Start(string? configName, string? serverUrl, ServerStart? serverStart = null)
     {
         var config = new Config(ConfigAsset.Load(configName ?? ConfigAsset.ProductionConfigFile), serverUrl);
-        SceneLoader.Current.StartApplication(new RuntimeInstaller(config).InstallBindings);
+        var installer = new RuntimeInstaller(config, serverStart ?? ServerStart.None);
+        SceneLoader.Current.StartApplication(installer.InstallBindings);
         AssetSystem.Current.LoadScene(SceneKeys.PreLoading);
 
         // All that the start has built is young, and the start screen's first collection would copy it while the player

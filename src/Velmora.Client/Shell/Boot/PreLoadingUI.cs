@@ -4,6 +4,7 @@ using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Services.Accounts;
 using Velmora.Client.Services.Notices;
 using Velmora.Client.Shell.Audio;
+using Velmora.Engine;
 using Velmora.Engine.Platform;
 
 namespace Velmora.Client.Shell.Boot;
@@ -19,6 +20,10 @@ public sealed class PreLoadingUI : BwUI
     public BwTab UI_Velmora = null!;
     public PreLoadingAlertPopup UI_AlertPopup = null!;
     public PreLoadingYesNoPopup UI_YesNoPopup = null!;
+
+    /// <summary>Tells why the game cannot be played at all; closing it ends the game.</summary>
+    public PreLoadingAlertPopup UI_StopPopup = null!;
+
     public float fadeTime = 1;
     public float waitTime = 1.5f;
 
@@ -51,6 +56,9 @@ public sealed class PreLoadingUI : BwUI
 
     [Inject]
     private readonly StaticModel _staticModel = null!;
+
+    [Inject]
+    private readonly ServerStart _serverStart = null!;
 
     [Inject]
     private readonly SheetContainer _sheet = null!;
@@ -100,6 +108,14 @@ public sealed class PreLoadingUI : BwUI
         OBJ_Downloading.SetActive(true);
         BTN_Play.Node.SetActive(false);
         UI_YesNoPopup.Node.SetActive(false);
+        if (await _serverStart.Failure is { } failure)
+        {
+            // Nothing can be played without the server, and no pass would ever get through: the player is told why.
+            OBJ_Downloading.SetActive(false);
+            await UI_StopPopup.Show(failure).LastOrDefaultAsync();
+            Runtime.Current.Quit();
+            return;
+        }
         while (!await PreLoadingSequence())
             await Wait.NextFrame(this);
 

@@ -12,11 +12,12 @@ using Velmora.Engine.Assets;
 namespace Velmora.Client.Shell.Boot;
 
 /// <summary>Binds everything that lives as long as the application. The scenes' containers inherit from this one.</summary>
-public sealed class RuntimeInstaller(Config config) : IInstaller
+public sealed class RuntimeInstaller(Config config, ServerStart serverStart) : IInstaller
 {
     public void InstallBindings(Binder binder)
     {
         binder.Install(new ServiceInstaller(config));
+        binder.Instance(serverStart);
         binder.Install(new UiInstaller());
         binder.Single<NetworkFeedback>();
 
