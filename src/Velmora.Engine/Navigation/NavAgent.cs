@@ -28,6 +28,7 @@ public sealed class NavAgent : Component
     private Terrain? _terrain;
     private Vector2? _order;
     private Vector2 _velocity;
+    private Vector2 _slip;
     private bool _isVelocityGiven;
 
     [Field]
@@ -66,8 +67,8 @@ public sealed class NavAgent : Component
     public bool IsStopped { get; set; }
 
     /// <summary>
-    /// Whether it slips round a small obstacle that it meets head-on, as a walker steered by hand expects; one that
-    /// follows a path goes round by the path.
+    /// Whether it slips round an obstacle that holds it up, met head-on or in a notch between two, when a way on lies
+    /// near to one hand, as a walker steered by hand expects; one that follows a path goes round by the path.
     /// </summary>
     public bool SlipsRound { get; set; }
 
@@ -157,7 +158,11 @@ public sealed class NavAgent : Component
         }
         _isVelocityGiven = false;
 
-        Spot = _terrain!.Slide(Spot, shove + drift + _velocity * seconds, SlipsRound);
+        var move = shove + drift + _velocity * seconds;
+        if (SlipsRound)
+            Spot = _terrain!.SlipRound(Spot, move, ref _slip);
+        else
+            (Spot, _slip) = (_terrain!.Slide(Spot, move), Vector2.Zero);
         Node.Position = Spot.OnGround();
         if (_path.Count == 1 && Vector2.Distance(Spot, _path[0]) < Arrived)
         {
@@ -194,7 +199,7 @@ public sealed class NavAgent : Component
 
     private void Land(Terrain terrain)
     {
-        _terrain = terrain;
+        (_terrain, _slip) = (terrain, Vector2.Zero);
         terrain.TryNearest(Node.Position.XZ(), out var spot);
         Spot = spot;
         if (UpdatesPosition)

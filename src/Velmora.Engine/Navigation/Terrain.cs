@@ -10,17 +10,34 @@ internal sealed class Terrain
 
     private const int Slides = 3;
 
-    /// <summary>A move that keeps less than this share of itself when it slides along a side is taken as head-on.</summary>
-    private const float HeadOn = 0.5f;
+    /// <summary>
+    /// A move that keeps less than this share of its length as it glides is held up, as when met head-on. A side at 30
+    /// degrees to it, as a round footprint has, lets it glide on.
+    /// </summary>
+    private const float HeadOn = 0.45f;
 
-    /// <summary>In metres: a head-on walker slips round a side no longer than this, such as a rock's or a pillar's.</summary>
-    private const float LongestSlip = 2;
+    /// <summary>
+    /// In metres: how far sideways a held-up walker feels for a way on, enough to pass half of a side 2 m long, such as
+    /// a rock's, a pillar's or a crate's, or the end of a fence.
+    /// </summary>
+    private const float Reach = 1;
 
-    /// <summary>The share of a move's length with which it lies along a side, below which the nearer end decides.</summary>
-    private const float Leaning = 0.05f;
+    /// <summary>In metres: the stride with which a held-up walker feels its way sideways.</summary>
+    private const float Feel = 0.1f;
 
-    /// <summary>The share of its speed that a head-on walker keeps as it slips round.</summary>
+    /// <summary>In metres: how far on a held-up walker looks from each spot that it feels.</summary>
+    private const float Ahead = 0.6f;
+
+    /// <summary>In metres: the stride of a move with which it looks ahead; it takes no more than <see cref="Looks"/>.</summary>
+    private const float Look = 0.15f;
+
+    private const int Looks = 12;
+
+    /// <summary>The share of its speed that a held-up walker keeps as it slips round.</summary>
     private const float SlipShare = 0.7f;
+
+    /// <summary>A move that leans further than this share of its length along the hand that it slips to has turned.</summary>
+    private const float Turned = 0.2f;
 
     private readonly Footprint _bounds;
     private readonly Footprint[] _hazards;
@@ -73,14 +90,10 @@ internal sealed class Terrain
     /// Finds the first edge that a segment runs into, as a fraction of the segment and a normal that faces back.
     /// A footprint that holds the start is not in the way.
     /// </summary>
-    public bool Cast(Vector2 from, Vector2 to, out float fraction, out Vector2 normal) =>
-        Cast(from, to, out fraction, out normal, out _);
-
-    /// <param name="face">The side of a footprint that was met, from end to end; none for the room's edge.</param>
-    private bool Cast(Vector2 from, Vector2 to, out float fraction, out Vector2 normal, out (Vector2, Vector2)? face)
+    public bool Cast(Vector2 from, Vector2 to, out float fraction, out Vector2 normal)
     {
         var delta = to - from;
-        (fraction, normal, face) = (float.MaxValue, default, null);
+        (fraction, normal) = (float.MaxValue, default);
         if (_bounds.Clip(from, delta, 0, out var inside) && inside.ExitSide >= 0)
             (fraction, normal) = (inside.Exit, -_bounds.Normal(inside.ExitSide));
 
@@ -93,11 +106,7 @@ internal sealed class Terrain
                 && crossing.EnterSide >= 0
                 && crossing.Enter < fraction
             )
-            {
-                var side = crossing.EnterSide;
-                (fraction, normal) = (crossing.Enter, blocker.Normal(side));
-                face = (blocker.Corner((side + blocker.Sides - 1) % blocker.Sides, 0), blocker.Corner(side, 0));
-            }
+                (fraction, normal) = (crossing.Enter, blocker.Normal(crossing.EnterSide));
         }
         return fraction <= 1;
     }
@@ -123,43 +132,98 @@ internal sealed class Terrain
     }
 
     /// <summary>Moves a free point as far as the ground allows, gliding along the edges it meets.</summary>
-    public Vector2 Slide(Vector2 from, Vector2 move, bool slipsRound = false)
+    public Vector2 Slide(Vector2 from, Vector2 move)
     {
         for (var i = 0; i < Slides && move != Vector2.Zero; i++)
         {
-            if (!Cast(from, from + move, out var fraction, out var normal, out var face))
+            if (!Cast(from, from + move, out var fraction, out var normal))
                 return from + move;
             TryNearest(from + move * fraction + normal * Skin, out from);
             move *= 1 - fraction;
-            var along = move - normal * Vector2.Dot(move, normal);
-            move =
-                slipsRound
-                && face is var (start, end)
-                && IsHeadOn(move, along)
-                && Vector2.Distance(start, end) <= LongestSlip
-                    ? SlipRound(from, move, along, start, end)
-                    : along;
+            move -= normal * Vector2.Dot(move, normal);
         }
         return from;
     }
 
-    /// <summary>Whether a move meets a side so squarely that sliding along it would all but stop.</summary>
-    private static bool IsHeadOn(Vector2 move, Vector2 along) =>
-        along.LengthSquared() < HeadOn * HeadOn * move.LengthSquared();
+    /// <summary>
+    /// Slides as a walker steered by hand expects: one that is held up, head-on against a side or in a corner, slips
+    /// sideways round the obstacle instead, to the nearer hand from which the same move gets on, if one is within reach.
+    /// </summary>
+    /// <param name="slip">
+    /// The hand that it slips to, kept from one move to the next: it slips on until the move gets on by itself, so that it
+    /// does not glide back into the corner that it has just left. A move that turns or stops forgets it.
+    /// </param>
+    public Vector2 SlipRound(Vector2 from, Vector2 move, ref Vector2 slip)
+    {
+        var to = Slide(from, move);
+        if (MathF.Abs(Vector2.Dot(slip, move)) > Turned * move.Length() || move == Vector2.Zero)
+            slip = Vector2.Zero;
+        if (slip == Vector2.Zero ? Keeps(from, to, move) : GetsOn(from, move, slip))
+        {
+            slip = Vector2.Zero;
+            return to;
+        }
+
+        var length = move.Length() * SlipShare;
+        if (slip != Vector2.Zero && Slide(from, slip * length) is var slipped && Keeps(from, slipped, slip * length))
+            return slipped;
+        slip = WayRound(from, move, to);
+        return slip == Vector2.Zero ? to : Slide(from, slip * length);
+    }
+
+    /// <summary>Whether a move that ended at a point kept enough of its length not to count as held up.</summary>
+    private static bool Keeps(Vector2 from, Vector2 to, Vector2 move) =>
+        Vector2.DistanceSquared(from, to) >= HeadOn * HeadOn * move.LengthSquared();
 
     /// <summary>
-    /// Turns a move that runs squarely into a small obstacle along its side, the way that it leans or else to the nearer
-    /// end, so that a walker who keeps on steering slips round the obstacle instead of stopping dead.
+    /// Feels sideways on both hands of a held-up walker, gliding along whatever it meets, for the nearest spot from which
+    /// the same move gets on, and gives the hand that leads there; none when neither does within reach. So a side that
+    /// is open only past a notch or a step between two footprints is found as well as the end of one.
     /// </summary>
-    private static Vector2 SlipRound(Vector2 from, Vector2 move, Vector2 along, Vector2 start, Vector2 end)
+    /// <param name="held">Where the move alone ends; between hands that are as near, the one that it drifts to wins.</param>
+    private Vector2 WayRound(Vector2 from, Vector2 move, Vector2 held)
     {
-        var side = Vector2.Normalize(end - start);
-        var leaning = Vector2.Dot(along, side);
-        var towardsEnd =
-            MathF.Abs(leaning) > Leaning * move.Length()
-                ? leaning > 0
-                : Vector2.DistanceSquared(from, end) < Vector2.DistanceSquared(from, start);
-        return (towardsEnd ? side : -side) * (move.Length() * SlipShare);
+        var hand = Vector2.Normalize(new Vector2(-move.Y, move.X));
+        if (Vector2.Dot(held - from, hand) < 0)
+            hand = -hand;
+        var strides = StridesToWayOn(from, move, hand, int.MaxValue);
+        return StridesToWayOn(from, move, -hand, strides) < strides ? -hand
+            : strides < int.MaxValue ? hand
+            : Vector2.Zero;
+    }
+
+    /// <summary>How many strides to one hand lead to a spot from which a move gets on, if fewer than a limit.</summary>
+    private int StridesToWayOn(Vector2 from, Vector2 move, Vector2 hand, int limit)
+    {
+        var stride = hand * Feel;
+        for (var strides = 1; strides < limit && strides * Feel <= Reach + Skin; strides++)
+        {
+            var spot = Slide(from, stride);
+            if (!Keeps(from, spot, stride))
+                break;
+            from = spot;
+            if (GetsOn(from, move, hand))
+                return strides;
+        }
+        return int.MaxValue;
+    }
+
+    /// <summary>
+    /// Whether a walker that went on with a move from a point would get on for a little way: not if it would be held up
+    /// on the way, as in a dead end a little further on, nor if it would glide back the way that it slipped.
+    /// </summary>
+    private bool GetsOn(Vector2 from, Vector2 move, Vector2 hand)
+    {
+        var stride = move * (Look / move.Length());
+        var spot = from;
+        for (var i = 0; i < Looks && Vector2.DistanceSquared(from, spot) < Ahead * Ahead; i++)
+        {
+            var next = Slide(spot, stride);
+            if (!Keeps(spot, next, stride) || Vector2.Dot(next - spot, hand) <= -Skin)
+                return false;
+            spot = next;
+        }
+        return true;
     }
 
     private void TraceEdges(Footprint outlined, float margin)

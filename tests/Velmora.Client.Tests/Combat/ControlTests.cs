@@ -51,6 +51,15 @@ public sealed class ControlTests : FightTest
     }
 
     [Fact]
+    public void TheKeysWalkTheLeaderPastTheCratesWhereTheyNearlyTouch()
+    {
+        Begin("marmalade");
+        Leader.NavAgent!.Warp(new Vector3(-2.6f, 0, 1));
+        Game.PressKey(Key.W, 1.2f);
+        Assert.True(Leader.Node.Position.Z > 4.5f, $"The leader stopped at {Leader.Node.Position}.");
+    }
+
+    [Fact]
     public void APlaceIsAimedInRealTimeWhileTheRunCrawls()
     {
         Begin("ember");

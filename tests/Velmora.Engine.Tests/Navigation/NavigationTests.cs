@@ -152,6 +152,49 @@ public sealed class NavigationTests : EngineTest
         Assert.All(passes.SkipWhile(x => x == passes[0]), x => Assert.True(x * side >= -0.01f));
     }
 
+    /// <summary>
+    /// A fence that runs from a wall, and two crates that nearly touch, one turned and smaller, as a meadow room has them.
+    /// Pushed straight at an end, even one beside the notch between the crates, or at a slant along the crates into the
+    /// small step between them, a steered walker gets on; pushed into the middle of the fence or of the crates, or into
+    /// the corner that the fence makes with the wall, it stops and stands still.
+    /// </summary>
+    [Theory]
+    [InlineData(2.4f, 1, 90, true)]
+    [InlineData(2.7f, 1, 90, true)]
+    [InlineData(2.4f, 5, 270, true)]
+    [InlineData(-2.6f, 1, 90, true)]
+    [InlineData(-3.1f, 5, 270, true)]
+    [InlineData(-4, 4.4f, 315, true)]
+    [InlineData(-1.6f, 1.8f, 135, true)]
+    [InlineData(4.2f, 1, 90, false)]
+    [InlineData(-2.9f, 5, 270, false)]
+    [InlineData(4.5f, 1, 45, false)]
+    public void ASteeredWalkerGetsPastFenceEndsAndCratesButStopsAtAWall(float x, float z, float heading, bool getsOn)
+    {
+        Props.Box(new Vector3(6, 1, 0), new Vector3(1, 2, 16));
+        Zone(NavAreas.FlyingOnly, new Vector3(3.9f, 0, 3), new Vector2(3, 0.36f));
+        Props.Box(new Vector3(-3.3f, 0.6f, 3), new Vector3(1.05f, 1.2f, 1.05f));
+        Props.Box(new Vector3(-2.2f, 0.51f, 3.2f), new Vector3(0.8925f, 1.02f, 0.8925f), yaw: 14);
+        Build();
+        var agent = Agent(new Vector3(x, 0, z));
+        agent.SlipsRound = true;
+        var (sin, cos) = MathF.SinCos(heading * MathF.PI / 180);
+        var push = new Vector3(cos, 0, sin);
+        var last = new List<Vector3>();
+        for (var i = 0; i < 120; i++)
+        {
+            agent.Velocity = push * 5.2f;
+            Step();
+            last.Add(agent.Node.Position);
+        }
+
+        var gone = Vector3.Dot(agent.Node.Position - new Vector3(x, 0, z), push);
+        if (getsOn)
+            Assert.True(gone > 3, $"It stopped at {agent.Node.Position}.");
+        else
+            Assert.True(gone < 2 && Vector3.Distance(last[^30], last[^1]) < 0.01f, $"It went on to {last[^1]}.");
+    }
+
     [Fact]
     public void AgentsPassEachOtherHeadOn()
     {
