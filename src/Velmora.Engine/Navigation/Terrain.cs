@@ -33,6 +33,9 @@ internal sealed class Terrain
 
     private const int Looks = 12;
 
+    /// <summary>In metres: the way left to a slip that has gone as far as it may, which marks it as held.</summary>
+    private const float Spent = Skin / 2;
+
     /// <summary>The share of its speed that a held-up walker keeps as it slips round.</summary>
     private const float SlipShare = 0.7f;
 
@@ -150,25 +153,44 @@ internal sealed class Terrain
     /// sideways round the obstacle instead, to the nearer hand from which the same move gets on, if one is within reach.
     /// </summary>
     /// <param name="slip">
-    /// The hand that it slips to, kept from one move to the next: it slips on until the move gets on by itself, so that it
-    /// does not glide back into the corner that it has just left. A move that turns or stops forgets it.
+    /// The hand that it slips to, as long as the way that it may still slip: kept from one move to the next, it slips on
+    /// until the move gets on by itself, so that it does not glide back into the corner that it has just left. A move
+    /// that turns or stops forgets it. As it slips no further than the way on that was found, a walker whose way on was
+    /// none stays held where it is until it is steered otherwise.
     /// </param>
     public Vector2 SlipRound(Vector2 from, Vector2 move, ref Vector2 slip)
     {
         var to = Slide(from, move);
-        if (MathF.Abs(Vector2.Dot(slip, move)) > Turned * move.Length() || move == Vector2.Zero)
-            slip = Vector2.Zero;
-        if (slip == Vector2.Zero ? Keeps(from, to, move) : GetsOn(from, move, slip))
+        var left = slip.Length();
+        var hand = left > 0 ? slip / left : Vector2.Zero;
+        if (MathF.Abs(Vector2.Dot(hand, move)) > Turned * move.Length() || move == Vector2.Zero)
+            (hand, left) = (Vector2.Zero, 0);
+        var isSpent = hand != Vector2.Zero && left <= Spent;
+        if (hand == Vector2.Zero || isSpent ? Keeps(from, to, move) : GetsOn(from, move, hand))
         {
             slip = Vector2.Zero;
             return to;
         }
+        if (isSpent)
+            return to;
 
         var length = move.Length() * SlipShare;
-        if (slip != Vector2.Zero && Slide(from, slip * length) is var slipped && Keeps(from, slipped, slip * length))
-            return slipped;
-        slip = WayRound(from, move, to);
-        return slip == Vector2.Zero ? to : Slide(from, slip * length);
+        if (hand != Vector2.Zero && Slide(from, hand * length) is var slipped && Keeps(from, slipped, hand * length))
+            return SlipOn(from, slipped, hand, left, ref slip) ? slipped : to;
+        slip = WayRound(from, move, to, out var reach);
+        if (slip == Vector2.Zero)
+            return to;
+        var first = Slide(from, slip * length);
+        return SlipOn(from, first, slip, reach, ref slip) ? first : to;
+    }
+
+    /// <summary>Takes a step of a slip off the way that is left, unless it goes further.</summary>
+    private static bool SlipOn(Vector2 from, Vector2 to, Vector2 hand, float left, ref Vector2 slip)
+    {
+        var step = Vector2.Distance(from, to);
+        var isOn = step <= left;
+        slip = hand * (isOn ? MathF.Max(left - step, Spent) : Spent);
+        return isOn;
     }
 
     /// <summary>Whether a move that ended at a point kept enough of its length not to count as held up.</summary>
@@ -181,15 +203,18 @@ internal sealed class Terrain
     /// is open only past a notch or a step between two footprints is found as well as the end of one.
     /// </summary>
     /// <param name="held">Where the move alone ends; between hands that are as near, the one that it drifts to wins.</param>
-    private Vector2 WayRound(Vector2 from, Vector2 move, Vector2 held)
+    /// <param name="reach">How far along that hand the way on lies, with a stride to spare.</param>
+    private Vector2 WayRound(Vector2 from, Vector2 move, Vector2 held, out float reach)
     {
         var hand = Vector2.Normalize(new Vector2(-move.Y, move.X));
         if (Vector2.Dot(held - from, hand) < 0)
             hand = -hand;
         var strides = StridesToWayOn(from, move, hand, int.MaxValue);
-        return StridesToWayOn(from, move, -hand, strides) < strides ? -hand
-            : strides < int.MaxValue ? hand
-            : Vector2.Zero;
+        var across = StridesToWayOn(from, move, -hand, strides);
+        if (across < strides)
+            (hand, strides) = (-hand, across);
+        reach = (strides + 1) * Feel;
+        return strides < int.MaxValue ? hand : Vector2.Zero;
     }
 
     /// <summary>How many strides to one hand lead to a spot from which a move gets on, if fewer than a limit.</summary>

@@ -195,6 +195,30 @@ public sealed class NavigationTests : EngineTest
             Assert.True(gone < 2 && Vector3.Distance(last[^30], last[^1]) < 0.01f, $"It went on to {last[^1]}.");
     }
 
+    /// <summary>
+    /// A pillar before a long slanted wall, where a way on seems to open just past the wall's far end: a walker that slips
+    /// for it goes no further than the way on that it saw, and not metres back along the wall against the push.
+    /// </summary>
+    [Fact]
+    public void ASteeredWalkerSlipsNoFurtherThanTheWayOnThatItFound()
+    {
+        _ = new ReferenceRoom(107);
+        Build();
+        var agent = Agent(new Vector3(-2.18f, 0, -0.03f));
+        agent.SlipsRound = true;
+        var push = new Vector3(5.17f, 0, 0.59f);
+        var (ahead, back) = (float.MinValue, 0f);
+        for (var i = 0; i < 150; i++)
+        {
+            agent.Velocity = push;
+            Step();
+            var along = Vector3.Dot(agent.Node.Position, Vector3.Normalize(push));
+            (ahead, back) = (MathF.Max(ahead, along), MathF.Max(back, ahead - along));
+        }
+
+        Assert.True(back < 0.5f, $"It went {back} m back, and ended at {agent.Node.Position}.");
+    }
+
     [Fact]
     public void AgentsPassEachOtherHeadOn()
     {
