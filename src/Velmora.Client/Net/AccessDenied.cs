@@ -4,4 +4,7 @@ namespace Velmora.Client.Net;
 public sealed class AccessDenied() : NetworkException("Access Denied")
 {
     public override bool ReturnToStartScreen => true;
+
+    /// <summary>Whether the game's server said so itself, rather than something on the way to it.</summary>
+    public bool IsDefinite { get; init; }
 }

@@ -119,7 +119,7 @@ public sealed partial class NetworkLogic(
         {
             answer = await api.AuthLogin(login);
         }
-        catch (AccessDenied)
+        catch (AccessDenied refusal) when (refusal.IsDefinite)
         {
             // No later login will get in with this id and secret either: the secret was lost with a damaged file, or
             // the server has lost the account. Forgotten, they let the next Play sign in or up afresh; the server's

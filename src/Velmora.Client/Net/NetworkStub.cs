@@ -51,7 +51,7 @@ public sealed partial class NetworkStub(
     private static NetworkException ToFailure(string path, WebResponse response)
     {
         if (response.Status == 403)
-            return new AccessDenied();
+            return new AccessDenied { IsDefinite = ReadProblemTitle(response.Text) is not null };
         if (response.Status == 503)
             return new ServiceMaintenance();
 

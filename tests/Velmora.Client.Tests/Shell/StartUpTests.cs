@@ -208,6 +208,24 @@ public sealed class StartUpTests : IDisposable
         _game.PlayToTown();
     }
 
+    [Fact]
+    public void A_login_refused_by_something_on_the_way_to_the_server_keeps_the_account()
+    {
+        Launch(new()).EnterTown();
+        var userId = Network.UserID;
+        _game.Restart();
+        _game.Log.AllowError("Access Denied");
+        _line.Break("/auth/login", 403);
+        _game.Tap(_game.WaitForPlay());
+        _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+        _game.WaitForScene(SceneKeys.PreLoading);
+        Assert.Equal(userId, Network.UserID);
+
+        _line.Mend();
+        _game.PlayToTown();
+        Assert.Equal(userId, Network.UserID);
+    }
+
     [Theory]
     [InlineData("Client/protected.sc", "cut short", null, true)]
     [InlineData("Client/protected.sc", "garbage", null, true)]
