@@ -4,6 +4,7 @@ using Velmora.Client.Progression;
 using Velmora.Client.Progression.Tutorials;
 using Velmora.Client.Run;
 using Velmora.Client.Shell.Boot;
+using Velmora.Client.Shell.Ui.Dialogs;
 using Velmora.Client.Shop.Rewards;
 using Velmora.Client.Town;
 using Velmora.Client.Town.Buildings;
@@ -12,13 +13,17 @@ using Velmora.Core.NetTypes;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Timing;
 using Velmora.Testing;
+using Velmora.Testing.Server;
 
 namespace Velmora.Client.Tests.Progression;
 
 /// <summary>The guided tutorials in the hands of a player who does not do as they say.</summary>
 public sealed class TutorialTests : IDisposable
 {
-    private readonly HeadlessGame _game = new();
+    private readonly FaultyLine _line = new();
+    private readonly HeadlessGame _game;
+
+    public TutorialTests() => _game = new(new GameSetup { Network = _line.To });
 
     private CatTutorialManager Tutorials => _game.Resolve<CatTutorialManager>();
     private CatTutorial Runner => _game.Resolve<CatTutorial>();
@@ -102,6 +107,42 @@ public sealed class TutorialTests : IDisposable
             _game.Tap("BTN_Yes");
         }
         _game.WaitUntil(() => Tutorials.IsProcessing(TutorialStep.Adventure_1_1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_last_room_whose_end_the_server_fails_to_record_leads_back_to_the_start_screen(bool skips)
+    {
+        _game.SignUp(Player.Unschooled);
+        _game.Restart();
+        _game.Tap(_game.WaitForPlay());
+        _game.Tap(_game.WaitFor<TutorialComicPopup>().BTN_Skip);
+        var rooms = _game.Resolve<SheetContainer>().Tutorials.Count;
+        for (var room = 1; room < rooms; room++)
+        {
+            _game.Tap(_game.WaitFor<TutorialDialogPopup>().BTN_Confirm);
+            _game.Tap("BTN_Skip");
+            _game.Tap("BTN_Yes");
+        }
+
+        // A gateway on the way answers in the server's place, which ends no session.
+        _game.Log.AllowError(Endpoints.AdventureTutorial.Path);
+        _line.Break(Endpoints.AdventureTutorial.Path, 502, "<html>Bad gateway</html>");
+        _game.Tap(_game.WaitFor<TutorialDialogPopup>().BTN_Confirm);
+        if (skips)
+        {
+            _game.Tap("BTN_Skip");
+            _game.Tap("BTN_Yes");
+        }
+        else
+            _game.Resolve<GameManager>().GameOver(true).Forget();
+        _game.Tap(_game.WaitFor<AlertPopup>().BTN_Confirm);
+
+        _line.Mend();
+        _game.Tap(_game.WaitForPlay());
+        _game.WaitFor<TutorialComicPopup>();
+        Assert.False(Tutorials.IsComplete(TutorialStep.FirstLevel));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Velmora.Client.Net;
 using Velmora.Client.Run.Requests;
 
 namespace Velmora.Client.Progression.Tutorials;
@@ -6,7 +7,8 @@ namespace Velmora.Client.Progression.Tutorials;
 public sealed class CatTutorialLevelManager(
     SheetContainer sheet,
     Transition transition,
-    CatTutorialManager tutorialManager
+    CatTutorialManager tutorialManager,
+    BwPopupManager popups
 )
 {
     private List<TutorialSheet.Row> _data = [];
@@ -23,7 +25,20 @@ public sealed class CatTutorialLevelManager(
 
     private async Task Finish()
     {
-        await tutorialManager.CompleteTutorial(TutorialStep.FirstLevel);
+        try
+        {
+            await tutorialManager.CompleteTutorial(TutorialStep.FirstLevel);
+        }
+        catch (NetworkException failure) when (!failure.ReturnToStartScreen)
+        {
+            // The last room has ended or been skipped, and nothing in it leads on any more: left there, the player would
+            // be stuck for good. Once the alert has been read, the login finds the lessons unfinished and starts them
+            // again.
+            await Wait.NextFrame();
+            await Wait.Until(() => popups.OpenPopupCount == 0 && !popups.IsMakingPopup);
+            transition.ProcessLoadScene(SceneKeys.PreLoading);
+            throw;
+        }
         transition.ProcessLoadScene(SceneKeys.Town);
     }
 }
