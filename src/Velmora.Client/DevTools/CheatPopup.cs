@@ -80,31 +80,41 @@ public sealed class CheatPopup : BwPopup<CheatPopup>
         }
     }
 
-    protected override void OnShowing()
+    protected override void OnShowing() => _cattutorial.EndTutorial();
+
+    // Wired for the panel's whole life, not for one showing: a list that it opened stays open when the panel is hidden,
+    // and the choices made in it must still be carried out.
+    protected override void OnFirstFrame()
     {
-        _cattutorial.EndTutorial();
-        WhileShown(
-            BTN_SoftCurrency.OnClick(() => SetAmount(RewardType.SoftCurrency)),
-            BTN_HardCurrency.OnClick(() => SetAmount(RewardType.HardCurrency)),
-            BTN_Stamina.OnClick(() => SetAmount(RewardType.Stamina)),
-            OnChoice(BTN_Item, Options.Items, id => SetAmount(RewardType.Item, id)),
-            OnChoice(BTN_Cat, Options.MissingCats, ReceiveCat),
-            OnChoice(BTN_Portrait, Options.Portraits, id => _network.CheatResource(RewardType.Portrait, id, 1)),
-            BTN_GiveAll.OnClick(GiveAll),
-            OnChoice(BTN_CatLevel, Options.OwnedCats, id => WithNumber(level => _network.CheatLevel(id, (int)level))),
-            OnChoice(BTN_MissionScore, Options.Missions, SetMissionScore),
-            BTN_Timer.OnClick(() => WithNumber(seconds => _network.CheatTimer(User.Buildings.Keys, (int)seconds))),
-            BTN_GetSuperPass.OnClick(GetSuperPass),
-            BTN_ClearSuperPass.OnClick(ClearSuperPass),
-            OnChoice(BTN_Purchase, Options.Purchases, Purchase),
-            OnChoice(BTN_Building, Options.Buildings, id => WithNumber(level => SetBuilding(id, (int)level))),
-            OnChoice(BTN_BuildingTemplate, Options.Buildings, id => WithNumber(look => SetBuildingLook(id, look))),
-            BTN_ShopPurchaseTime.OnClick(SetLastPurchase),
-            OnChoice(BTN_Stage, Options.Stages, ToggleStage),
-            BTN_DeleteAccount.OnClick(ClearUserData),
-            BTN_CompleteAllTutorial.OnClick(_cattutorial.CompleteAllTutorial),
-            BTN_DebugTweens.OnClick(DebugTweens)
-        );
+        base.OnFirstFrame();
+        Disposable
+            .Combine(
+                BTN_SoftCurrency.OnClick(() => SetAmount(RewardType.SoftCurrency)),
+                BTN_HardCurrency.OnClick(() => SetAmount(RewardType.HardCurrency)),
+                BTN_Stamina.OnClick(() => SetAmount(RewardType.Stamina)),
+                OnChoice(BTN_Item, Options.Items, id => SetAmount(RewardType.Item, id)),
+                OnChoice(BTN_Cat, Options.MissingCats, ReceiveCat),
+                OnChoice(BTN_Portrait, Options.Portraits, id => _network.CheatResource(RewardType.Portrait, id, 1)),
+                BTN_GiveAll.OnClick(GiveAll),
+                OnChoice(
+                    BTN_CatLevel,
+                    Options.OwnedCats,
+                    id => WithNumber(level => _network.CheatLevel(id, (int)level))
+                ),
+                OnChoice(BTN_MissionScore, Options.Missions, SetMissionScore),
+                BTN_Timer.OnClick(() => WithNumber(seconds => _network.CheatTimer(User.Buildings.Keys, (int)seconds))),
+                BTN_GetSuperPass.OnClick(GetSuperPass),
+                BTN_ClearSuperPass.OnClick(ClearSuperPass),
+                OnChoice(BTN_Purchase, Options.Purchases, Purchase),
+                OnChoice(BTN_Building, Options.Buildings, id => WithNumber(level => SetBuilding(id, (int)level))),
+                OnChoice(BTN_BuildingTemplate, Options.Buildings, id => WithNumber(look => SetBuildingLook(id, look))),
+                BTN_ShopPurchaseTime.OnClick(SetLastPurchase),
+                OnChoice(BTN_Stage, Options.Stages, ToggleStage),
+                BTN_DeleteAccount.OnClick(ClearUserData),
+                BTN_CompleteAllTutorial.OnClick(_cattutorial.CompleteAllTutorial),
+                BTN_DebugTweens.OnClick(DebugTweens)
+            )
+            .AddTo(this);
     }
 
     /// <summary>The list stays open, and every choice from it runs the action.</summary>

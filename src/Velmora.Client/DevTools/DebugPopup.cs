@@ -61,6 +61,9 @@ public sealed class DebugPopup : BwPopup<DebugPopup>
     [Field]
     private BwTabGroup _tabGroup = null!;
 
+    [Field]
+    private ScrollView _roomScroll = null!;
+
     [Inject]
     private readonly CombatManager _combatManager = null!;
 
@@ -161,6 +164,9 @@ public sealed class DebugPopup : BwPopup<DebugPopup>
 
     private void UpdateStageGrid()
     {
+        // Destroyed only at the end of the frame, the old buttons would still lengthen the list that is scrolled below.
+        foreach (var old in RT_Rooms.Children)
+            old.SetActive(false);
         RT_Rooms.ClearChildren();
         _stages.Clear();
         if (_adventureModel.StageRow?.StageRoom.Ref is not { } plan)
@@ -174,6 +180,9 @@ public sealed class DebugPopup : BwPopup<DebugPopup>
             WhileShown(button.OnClick(() => JumpTo(index)));
             _stages.Add(button);
         }
+
+        // A long stage opens on its last rooms, the ones that take longest to reach by playing.
+        _roomScroll.NormalizedPosition = 0;
     }
 
     private void UpdateUI()

@@ -128,6 +128,28 @@ public sealed class CheatPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_list_left_open_behind_the_hidden_panel_still_acts()
+    {
+        var panel = OpenPanel();
+        _game.Tap(panel.BTN_Portrait);
+        var list = _game.Settled<SelectPopup>();
+        foreach (var (portrait, name) in new[] { ("penny", "Penny"), ("willow", "Willow") })
+        {
+            // The second round shows the panel over the list once more before hiding it again.
+            if (!panel.IsShowing.Value)
+                _game.OpenDeveloperPanel<CheatPopup>();
+            _game.PressKey(Key.Space);
+            _game.WaitUntil(() => !panel.IsShowing.Value);
+            Assert.True(list.IsShowing.Value);
+
+            list.INP_Filter.Text = name;
+            _game.Advance(0.2f);
+            _game.Tap(list.RT_Content.Children.First(child => child.ActiveInHierarchy));
+            _game.WaitUntil(() => User.Portraits[portrait].IsAcquiredValue);
+        }
+    }
+
+    [Fact]
     public void The_players_build_has_no_panels()
     {
         _game = new HeadlessGame();

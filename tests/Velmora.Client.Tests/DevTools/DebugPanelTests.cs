@@ -5,6 +5,7 @@ using Velmora.Client.Run;
 using Velmora.Client.Shell.Boot;
 using Velmora.Core.Data.Sheets;
 using Velmora.Engine.Diagnostics;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Rendering;
 using Velmora.Testing;
 using Velmora.Testing.Runs;
@@ -67,6 +68,21 @@ public sealed class DebugPanelTests : IDisposable
         _game.WaitForScene(SceneKeys.Room);
         Assert.NotSame(_run, _game.Resolve<AdventureModel>());
         Assert.Equal(0, _game.Resolve<AdventureModel>().RoomIndex.Value);
+    }
+
+    [Fact]
+    public void A_long_room_list_opens_at_its_last_rooms()
+    {
+        _game.PressKey(Key.Space);
+        _game.WaitUntil(() => !_panel.IsShowing.Value);
+        // The panel lists the rooms as it is shown.
+        var rooms = _run.StageRooms;
+        rooms.AddRange(Enumerable.Repeat(rooms[^1], 30));
+
+        _game.Tap(_game.OpenDeveloperPanel<DebugPopup>().BTN_RoomSelect);
+        _game.Tap(_panel.RT_Rooms.Children[^1]);
+        _game.Advance(3);
+        Assert.Equal(rooms.Count - 1, _run.RoomIndex.Value);
     }
 
     [Theory]
