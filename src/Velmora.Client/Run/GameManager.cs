@@ -108,6 +108,21 @@ public sealed class GameManager : Component
         }
     }
 
+    /// <summary>
+    /// Ends the run as a loss at the player's wish. A try-out has no result to end in, so it is left for the town, as
+    /// its own way out does; else it would play on as a finished run that no pause could reach.
+    /// </summary>
+    public Task GiveUp()
+    {
+        if (_adventureModel.GameMode != GameMode.CatTest)
+            return GameOver(didPlayerWin: false);
+        if (_adventureModel.IsStageFinished.Value)
+            return Task.CompletedTask;
+
+        _adventureModel.IsStageFinished.Value = true;
+        return _transition.ProcessLoadSceneAsync(SceneKeys.Town, null, 0, 1);
+    }
+
     /// <summary>Plays the run again from where it began.</summary>
     public Task RestartGame() => _transition.LoadRoomScene(_request);
 

@@ -6,6 +6,7 @@ using Velmora.Client.Run.Requests;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Text;
 using Velmora.Core.Data.Sheets;
+using Velmora.Engine.Platform;
 using Velmora.Engine.Scenes;
 using Velmora.Engine.Ui;
 using Velmora.Testing;
@@ -114,6 +115,22 @@ public sealed class DisplayTests : StageTest
         Game.Tap(display.BTN_Close);
         Game.WaitForScene(SceneKeys.Town);
         Assert.False(Game.Device.Display.KeepAwake);
+    }
+
+    [Fact]
+    public void GivingUpATryOutLeadsBackToTownAndKeepsTheRunToResume()
+    {
+        var record = new ResumeModel { StageId = Playing.FirstStage };
+        User.ResumeData = record;
+        var run = Game.StartRun(new RoomLoadRequest_CatTeamTest(Game.Resolve<SheetContainer>(), User), auto: false);
+        Game.Advance(1);
+
+        Game.PressKey(Key.Escape);
+        Game.Tap(Opened<PausePopup>().BTN_Exit);
+        Game.WaitForScene(SceneKeys.Town);
+
+        Assert.True(run.IsStageFinished.Value);
+        Assert.Same(record, User.ResumeData);
     }
 
     private static string? Shown(Label label) => label.Node.ActiveSelf ? label.Text : null;

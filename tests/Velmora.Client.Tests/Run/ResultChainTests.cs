@@ -5,6 +5,7 @@ using Velmora.Client.Run.Requests;
 using Velmora.Client.Run.Results;
 using Velmora.Client.Shell.Boot;
 using Velmora.Client.Shell.Ui.Dialogs;
+using Velmora.Client.Shell.Ui.Possessions;
 using Velmora.Core.Data.Sheets;
 using Velmora.Core.NetTypes;
 using Velmora.Engine.Platform;
@@ -34,6 +35,66 @@ public sealed class ResultChainTests : StageTest
         follower.DamageReceived.Value = 1;
         Assert.Equal(0, RunScore.OfWin(1000, 30, [leader, follower], leader, constants).PerfectBonus);
         Assert.Equal((2500, 2502), (new RunScore(2500.5).Total, new RunScore(2501.5).Total));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1000.4, 2000.4, 0, 0.4, 0.4 }, new[] { 1000.0, 2001, 0, 0, 1 })]
+    [InlineData(new[] { 10.5, 0.5, 0, 0.5, 0.5 }, new[] { 10.0, 1, 0, 1, 0 })]
+    [InlineData(new[] { 9000.3, 0.3, 1200, 0, 0 }, new[] { 9000.0, 1, 1200, 0, 0 })]
+    public void TheLinesOfAScoreAddUpToTheTotalThatIsSent(double[] parts, double[] lines)
+    {
+        var score = new RunScore(parts[0], parts[1], parts[2], parts[3], parts[4]);
+        var shown = score.Lines;
+        double[] steps =
+        [
+            shown.Score,
+            shown.TimeBonus,
+            shown.PerfectBonus,
+            shown.AccuracyBonus,
+            shown.SpecialAccuracyBonus,
+        ];
+        Assert.Equal(lines, steps);
+        Assert.Equal(score.Total, lines.Sum());
+    }
+
+    [Theory]
+    [InlineData(new[] { 54.6, 49.7, 58.8, 45.9 }, "54 50 59 46")]
+    [InlineData(new[] { 179.4, 194.3, 124.9 }, "179 194 125")]
+    [InlineData(new[] { 0.6, 0.6, 0.6 }, "0 1 0")]
+    public void TheGoldRowsOfTheHaulAddUpToTheGoldCountedInTheRun(double[] rooms, string rows)
+    {
+        var run = Game.StartStage(auto: false);
+        run.Lose();
+        var result = Opened<AdventureResultPopup>();
+        List<RewardDto> lines =
+        [
+            .. rooms.Select(gold => new RewardDto
+            {
+                Type = RewardType.SoftCurrency,
+                Amount = gold,
+                ItemDropTag = "",
+                Tag = RewardTag.Drop,
+            }),
+            new()
+            {
+                Type = RewardType.Item,
+                Specifier = "fish_treat",
+                Amount = 12,
+                Tag = RewardTag.Drop,
+            },
+        ];
+        run.Coin.Value = rooms.Sum();
+
+        result.UpdateRewards(new RewardPackageDto { Items = lines });
+        Game.Advance(1);
+        var shown = result
+            .UI_RequiredMaterialPanel.GetComponentsInChildren<PossessionItem>()
+            .Select(cell => cell.amountText.Text)
+            .ToList();
+
+        Assert.Equal($"{rows} 12", string.Join(" ", shown));
+        Assert.Equal(Game.WaitFor<IngameUI>().TXT_Gold.Text, $"{shown.SkipLast(1).Sum(int.Parse)}");
+        Assert.Equal(rooms, lines.Take(rooms.Length).Select(line => line.Amount));
     }
 
     [Fact]

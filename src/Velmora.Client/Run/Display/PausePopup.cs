@@ -49,9 +49,13 @@ public sealed class PausePopup : BwPopup<bool, bool, PausePopup>
 
     private Task GiveUp()
     {
-        _model.User.ClearResumeData();
-        _model.Save();
+        // A run that keeps no record, such as a try-out, leaves the one of a stage run that is waiting to be resumed.
+        if (_adventureModel.SaveResumeData)
+        {
+            _model.User.ClearResumeData();
+            _model.Save();
+        }
         Close();
-        return _gameManager.GameOver(false);
+        return _gameManager.GiveUp();
     }
 }

@@ -94,7 +94,7 @@ public sealed class AdventureResultPopup : BwPopup<AdventureResultPopup.Paramete
 
     public void UpdateRewards(RewardPackageDto rewards)
     {
-        var possessions = _possessionFactory.CreateList(rewards, true);
+        var possessions = _possessionFactory.CreateList(Haul.Rows(rewards.Items), true);
         OBJ_Rewards.SetActive(possessions.Count > 0);
         TXT_NoRewards.SetActive(possessions.Count == 0);
         if (possessions.Count > 0)

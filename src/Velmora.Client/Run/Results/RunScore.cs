@@ -12,6 +12,27 @@ public readonly record struct RunScore(
     /// <summary>The whole number that the server is sent, and so the one that stars and records are judged on.</summary>
     public double Total => Math.Round(Score + (TimeBonus + PerfectBonus + AccuracyBonus) + SpecialAccuracyBonus);
 
+    /// <summary>
+    /// The score and each bonus as the whole points that they add to the rounded running sum, which is summed in the
+    /// order of <see cref="Total"/>: rounded one by one, the parts could miss their rounded total by a point or two.
+    /// </summary>
+    public RunScore Lines
+    {
+        get
+        {
+            double[] running =
+            [
+                Score,
+                Score + TimeBonus,
+                Score + (TimeBonus + PerfectBonus),
+                Score + (TimeBonus + PerfectBonus + AccuracyBonus),
+                Score + (TimeBonus + PerfectBonus + AccuracyBonus) + SpecialAccuracyBonus,
+            ];
+            var whole = Array.ConvertAll(running, Math.Round);
+            return new(whole[0], whole[1] - whole[0], whole[2] - whole[1], whole[3] - whole[2], whole[4] - whole[3]);
+        }
+    }
+
     public static RunScore OfWin(
         double score,
         float remainTime,

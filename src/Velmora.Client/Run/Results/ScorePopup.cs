@@ -51,11 +51,12 @@ public sealed class ScorePopup : BwPopup<ScorePopup.Parameter, Unit, ScorePopup>
         BTN_Confirm.OnClick(Close).AddTo(_hideDisposables);
         BTN_Stats.OnClick(() => _statPopup.Show()).AddTo(_hideDisposables);
 
-        TXT_Score.Text = Points(score.Score);
-        TXT_TimeBonus.Text = Points(score.TimeBonus);
-        TXT_PerfectBonus.Text = Points(score.PerfectBonus);
-        TXT_AccuracyBonus.Text = Points(score.AccuracyBonus);
-        TXT_SpecialAccuracyBonus.Text = Points(score.SpecialAccuracyBonus);
+        var lines = score.Lines;
+        TXT_Score.Text = Points(lines.Score);
+        TXT_TimeBonus.Text = Points(lines.TimeBonus);
+        TXT_PerfectBonus.Text = Points(lines.PerfectBonus);
+        TXT_AccuracyBonus.Text = Points(lines.AccuracyBonus);
+        TXT_SpecialAccuracyBonus.Text = Points(lines.SpecialAccuracyBonus);
 
         _score.Value = 0;
         _score.Select(Points).SubscribeToText(TXT_TotalScore).AddTo(_hideDisposables);
