@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Velmora.Engine.Maths;
 
@@ -13,11 +14,16 @@ public sealed class TextLayout
     private const float Slack = 0.05f;
 
     private const float ShrinkStep = 0.96f;
+    private const string EllipsisMark = "…";
 
     private readonly ShapedText _shaped = new();
     private readonly List<TextLine> _lines = [];
     private Vector2 _box;
     private bool _splitsWord;
+
+    /// <summary>Kept only when it may be cut short, to be shaped whole again for a wider box.</summary>
+    private string? _source;
+    private bool _isCut;
 
     /// <summary>The size that the lines take up.</summary>
     public Vector2 Size { get; private set; }
@@ -25,7 +31,7 @@ public sealed class TextLayout
     /// <summary>The font size after shrinking to fit.</summary>
     public float FontSize { get; private set; }
 
-    public bool Overflows => Size.X > _box.X + Slack || Size.Y > _box.Y + Slack;
+    public bool Overflows => IsTooWide || Size.Y > _box.Y + Slack;
     public int CharacterCount => _shaped.CharacterCount;
     public int LineCount => _lines.Count;
 
@@ -33,20 +39,31 @@ public sealed class TextLayout
     internal List<TextLine> Lines => _lines;
     internal ReadOnlySpan<ShapedGlyph> Glyphs => _shaped.Glyphs;
 
+    private bool IsTooWide => Size.X > _box.X + Slack;
+
     public void Build(ReadOnlySpan<char> text, in TextStyle style, Vector2 box)
     {
         Style = style;
+        (_source, _isCut) = (style is { Ellipsis: true, Wrap: false, Rich: false } ? text.ToString() : null, false);
         _shaped.Shape(text, style);
         Fit(box);
     }
 
-    /// <summary>Sets the same text into another box without shaping it again.</summary>
+    /// <summary>Sets the same text into another box without shaping it again, unless it has been cut short.</summary>
     public void Fit(Vector2 box)
     {
+        if (_isCut)
+        {
+            _shaped.Shape(_source!, Style);
+            _isCut = false;
+        }
+
         _box = box;
         BreakLines(Style.Size);
         while (Style.MinSize > 0f && FontSize > Style.MinSize && (Overflows || _splitsWord))
             BreakLines(MathF.Max(Style.MinSize, FontSize * ShrinkStep));
+        if (_source is not null && IsTooWide)
+            CutShort(_source);
     }
 
     /// <summary>The place before a character, as a rectangle of no width and its line's height.</summary>
@@ -89,6 +106,31 @@ public sealed class TextLayout
     /// <summary>The y of something that lies some ems below the top of the first line.</summary>
     internal float HeightOf(float emsFromTop) =>
         _box.Y - (_box.Y - Size.Y) * (int)Style.VerticalAlign / 2f - emsFromTop * FontSize;
+
+    /// <summary>Keeps the most whole characters that leave room for an ellipsis, at the size that the text shrank to.</summary>
+    private void CutShort(string source)
+    {
+        var fontSize = FontSize;
+        var starts = StringInfo.ParseCombiningCharacters(source);
+        var (fits, tooMany) = (0, starts.Length);
+        while (tooMany - fits > 1)
+        {
+            var middle = (fits + tooMany) / 2;
+            if (FitsWhenCut(starts[middle]))
+                fits = middle;
+            else
+                tooMany = middle;
+        }
+        FitsWhenCut(starts[fits]);
+        _isCut = true;
+
+        bool FitsWhenCut(int end)
+        {
+            _shaped.Shape(string.Concat(source.AsSpan(0, end).TrimEnd(), EllipsisMark), Style);
+            BreakLines(fontSize);
+            return !IsTooWide;
+        }
+    }
 
     private int CharacterAt(int glyph) => glyph < Glyphs.Length ? Glyphs[glyph].Character : CharacterCount;
 

@@ -16,6 +16,11 @@ public record struct TextStyle
     public bool Bold { get; set; }
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// Whether a plain text on one line that is too wide even at <see cref="MinSize"/> is cut short and ends in "…".
+    /// </summary>
+    public bool Ellipsis { get; set; }
+
     /// <summary>Whether the tags of <see cref="RichText"/> are read.</summary>
     public bool Rich { get; set; }
 

@@ -12,14 +12,16 @@ using Velmora.Engine.Timing;
 namespace Velmora.Engine.Ui;
 
 /// <summary>
-/// Shows a text. It asks for the room that the text needs at full size; given less, it wraps if it may, and then shrinks.
-/// The text is shaped when it or its style changes, and never otherwise.
+/// Shows a text. It asks for the room that the text needs at full size; given less, it wraps if it may, and then shrinks,
+/// and a single line may at last be cut short with an ellipsis. The text is shaped when it or its style changes, and
+/// otherwise only when a text that was cut short is given another box.
 /// </summary>
 [NodeKey("label")]
 public sealed class Label : Graphic
 {
     private const float UsualShrink = 0.55f;
     private const float NarrowestWrapInEms = 3;
+    private const float NarrowestCutInEms = 3;
 
     private readonly TextLayout _layout = new();
     private Dictionary<string, Sprite>? _icons;
@@ -76,6 +78,17 @@ public sealed class Label : Graphic
 
     [Field]
     public bool Wrap
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    /// <summary>
+    /// Whether a single line that is too wide at its smallest is cut short and ends in "…". Only for plain text, such as
+    /// what players write.
+    /// </summary>
+    [Field]
+    public bool Ellipsis
     {
         get;
         set => Restyle(ref field, value);
@@ -167,7 +180,11 @@ public sealed class Label : Graphic
     {
         Shaped();
         var width = _naturalSize.X;
-        return new Extent(Wrap ? MathF.Min(width, Size * NarrowestWrapInEms) : width * SmallestShare, width);
+        var least =
+            Wrap ? MathF.Min(width, Size * NarrowestWrapInEms)
+            : CutsShort ? MathF.Min(width, Size * NarrowestCutInEms) * SmallestShare
+            : width * SmallestShare;
+        return new Extent(least, width);
     }
 
     protected internal override Extent MeasureHeight(float width)
@@ -193,6 +210,8 @@ public sealed class Label : Graphic
         };
         FittedTo(rect.Size).Draw(list, rect.Min, paint);
     }
+
+    private bool CutsShort => Ellipsis && !Rich;
 
     private float SmallestShare =>
         !AutoSize ? 1
@@ -226,6 +245,7 @@ public sealed class Label : Graphic
             Font = Font,
             Bold = Bold,
             Wrap = Wrap,
+            Ellipsis = Ellipsis,
             Rich = Rich,
             Align = (TextAlign)((int)Align % 3),
             VerticalAlign = (VerticalAlign)((int)Align / 3),

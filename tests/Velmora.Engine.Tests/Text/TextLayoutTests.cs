@@ -47,6 +47,25 @@ public sealed class TextLayoutTests
         Assert.Equal((20f, true), (layout.FontSize, layout.Overflows));
     }
 
+    [Fact]
+    public void A_line_that_is_too_wide_at_its_smallest_is_cut_short_and_a_wider_box_shows_it_whole_again()
+    {
+        const string Name = "Whiskerbottoms";
+        var style = Body with { Wrap = false, Rich = false, MinSize = 20f, Ellipsis = true };
+        var smallest = style with { Size = 20f };
+        var box = new Vector2(Measure("Whiskerbot", smallest).X, 100f);
+        var layout = new TextLayout();
+
+        layout.Build(Name, style, box);
+        var kept = layout.CharacterCount - 1;
+        Assert.Equal((20f, false), (layout.FontSize, layout.Overflows));
+        Assert.InRange(Measure(Name[..kept] + "…", smallest).X, 0f, box.X);
+        Assert.True(Measure(Name[..(kept + 1)] + "…", smallest).X > box.X);
+
+        layout.Fit(new(1000f, 100f));
+        Assert.Equal((40f, Name.Length), (layout.FontSize, layout.CharacterCount));
+    }
+
     [Theory]
     [InlineData("<b><color=#ff0000>ab</color></b>", 2)]
     [InlineData("<size=50%>a</size> < <b", 6)]
