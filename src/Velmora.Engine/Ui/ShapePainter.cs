@@ -60,6 +60,9 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         if (shape.Rect.IsEmpty || width <= 0 || color.A <= 0)
             return;
 
+        if (StrokeFromField(shape, width, color))
+            return;
+
         var (outline, clear, fringe) = (Begin(shape), color.WithAlpha(0), MathF.Min(pixel, width) / 2);
         var outside = Ring(shape.Inset(-fringe), outline, clear, clear);
         var outer = Ring(shape.Inset(fringe), outline, color, color);
@@ -67,6 +70,26 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         Join(outside, outer, outline);
         Join(outer, inner, outline);
         Join(inner, Ring(shape.Inset(width + fringe), outline, clear, clear), outline);
+    }
+
+    /// <summary>
+    /// Draws the line as one strip of the outline across the middle of the disc's field, which fades out on either side
+    /// as a fringe would: a third of the triangles of rings. The strip's inner side must keep a rounding of its own, so
+    /// a line that is wide for its corners is left to the rings, and then this draws nothing and says so.
+    /// </summary>
+    private bool StrokeFromField(RoundedRect shape, float width, Color color)
+    {
+        var half = width / 2;
+        var reach = MathF.Min(half + FieldFringe * pixel, half * Disc.Margin);
+        if (shape.Radius < half + reach)
+            return false;
+
+        var outline = Begin(shape);
+        var far = reach / (2 * half * Disc.Margin);
+        var outer = Ring(shape.Inset(half - reach), outline, color, color, new Vector2(0.5f, 0.5f - far));
+        var inner = Ring(shape.Inset(half + reach), outline, color, color, new Vector2(0.5f, 0.5f + far));
+        Join(outer, inner, outline);
+        return true;
     }
 
     /// <summary>Covers an area except for a hole, whose edge is blurred over <paramref name="softness"/>.</summary>
@@ -162,8 +185,11 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
         return new Outline(steps, steps > 0 && reach.X <= tolerance, steps > 0 && reach.Y <= tolerance);
     }
 
-    /// <summary>Adds the vertices round a shape and returns the index of the first.</summary>
-    private int Ring(RoundedRect shape, Outline outline, Color top, Color bottom)
+    private int Ring(RoundedRect shape, Outline outline, Color top, Color bottom) =>
+        Ring(shape, outline, top, bottom, Middle);
+
+    /// <summary>Adds the vertices round a shape, each at one point of the field, and returns the index of the first.</summary>
+    private int Ring(RoundedRect shape, Outline outline, Color top, Color bottom, Vector2 uv)
     {
         var first = list.Vertices.Length;
         var (center, blends) = (shape.Rect.Center, top != bottom);
@@ -178,7 +204,7 @@ internal readonly struct ShapePainter(DrawList list, float pixel)
                 var point = hub + (x * direction.X + y * direction.Y) * shape.Radius;
                 list.AddVertex(
                     point,
-                    Middle,
+                    uv,
                     blends ? Color.Lerp(bottom, top, (point.Y - shape.Rect.Y) / shape.Rect.Height) : top
                 );
             }
