@@ -13,7 +13,7 @@ namespace Velmora.Engine.Assets;
 public sealed class Bundle
 {
     /// <summary>Changes with the layout, so that a catalogue from another version is never trusted.</summary>
-    public const int Format = 1;
+    public const int Format = 2;
 
     private readonly Dictionary<string, ArraySegment<byte>> _entries = [];
     private readonly ConcurrentDictionary<string, object> _opened = new();
@@ -125,6 +125,8 @@ public sealed class Bundle
             writer.Write(sprite.Page);
             Write(size.X, size.Y, pivot.X, pivot.Y, slice.X, slice.Y, slice.Z, slice.W, unitsPerMetre);
             Write(pixels.X, pixels.Y, pixels.Width, pixels.Height);
+            var painted = sprite.Painted;
+            Write(painted.X, painted.Y, painted.Width, painted.Height);
         }
 
         void Write(params float[] numbers) => Array.ForEach(numbers, writer.Write);
@@ -138,6 +140,7 @@ public sealed class Bundle
         {
             Page = page,
             Pixels = new Rect(Next(), Next(), Next(), Next()),
+            Painted = new Rect(Next(), Next(), Next(), Next()),
         };
 
         float Next() => reader.ReadSingle();

@@ -46,6 +46,7 @@ public sealed class SpriteAtlas : Asset
                 Pivot = sprite.Pivot,
                 Slice = sprite.Slice,
                 UnitsPerMetre = sprite.UnitsPerMetre,
+                Painted = sprite.Painted,
             };
         }
     }

@@ -13,4 +13,7 @@ public sealed record SpriteData(string Name, Vector2 Size, Vector2 Pivot, Vector
 
     /// <summary>Where it lies on its page, in pixels from the top left.</summary>
     public Rect Pixels { get; init; }
+
+    /// <inheritdoc cref="Rendering.Sprite.Painted"/>
+    public Rect Painted { get; init; } = Rendering.Sprite.Whole;
 }

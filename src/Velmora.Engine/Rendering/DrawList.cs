@@ -77,21 +77,38 @@ public sealed class DrawList
             color
         );
 
-    public void AddSprite(Sprite sprite, Vector2 min, Vector2 max, Color color) =>
-        AddQuad(sprite.Texture, min, max, new(sprite.Uv.X, sprite.Uv.YMax), new(sprite.Uv.XMax, sprite.Uv.Y), color);
+    /// <summary>The painted part of a sprite whose whole box would span from min to max.</summary>
+    public void AddSprite(Sprite sprite, Vector2 min, Vector2 max, Color color)
+    {
+        var painted = sprite.Painted;
+        var size = max - min;
+        var (uvAtMin, uvAtMax) = PaintedUv(sprite);
+        AddQuad(sprite.Texture, min + size * painted.Min, min + size * painted.Max, uvAtMin, uvAtMax, color);
+    }
 
-    /// <summary>A sprite that is turned or sheared: its lower left corner, and its lower and left edges from there.</summary>
-    public void AddSprite(Sprite sprite, Vector3 corner, Vector3 right, Vector3 up, Color color) =>
-        AddQuad(
-            sprite.Texture,
-            corner,
-            corner + right,
-            corner + right + up,
-            corner + up,
-            new(sprite.Uv.X, sprite.Uv.YMax),
-            new(sprite.Uv.XMax, sprite.Uv.Y),
-            color
+    /// <summary>
+    /// The painted part of a sprite that is turned or sheared, given its whole box: the lower left corner, and the lower
+    /// and left edges from there.
+    /// </summary>
+    public void AddSprite(Sprite sprite, Vector3 corner, Vector3 right, Vector3 up, Color color)
+    {
+        var painted = sprite.Painted;
+        corner += right * painted.X + up * painted.Y;
+        right *= painted.Width;
+        up *= painted.Height;
+        var (uvAtMin, uvAtMax) = PaintedUv(sprite);
+        AddQuad(sprite.Texture, corner, corner + right, corner + right + up, corner + up, uvAtMin, uvAtMax, color);
+    }
+
+    /// <summary>The texture's coordinates at the lower left and upper right of a sprite's painted part.</summary>
+    private static (Vector2 AtMin, Vector2 AtMax) PaintedUv(Sprite sprite)
+    {
+        var (uv, painted) = (sprite.Uv, sprite.Painted);
+        return (
+            new(uv.X + uv.Width * painted.X, uv.YMax - uv.Height * painted.Y),
+            new(uv.X + uv.Width * painted.XMax, uv.YMax - uv.Height * painted.YMax)
         );
+    }
 
     public void AddRectangle(Vector2 min, Vector2 max, Color color) => AddQuad(null, min, max, default, default, color);
 

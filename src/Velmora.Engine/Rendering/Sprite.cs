@@ -22,4 +22,12 @@ public sealed class Sprite : Asset
     public Vector4 Slice { get; init; }
 
     public float UnitsPerMetre { get; init; } = 100f;
+
+    /// <summary>
+    /// The part of it that holds any paint, from 0 to 1 and from its bottom left. The world draws only this part: a
+    /// puff of smoke or a spark leaves much of its box empty, and a software renderer pays for every pixel of it.
+    /// </summary>
+    public Rect Painted { get; init; } = Whole;
+
+    public static Rect Whole { get; } = new(0, 0, 1, 1);
 }

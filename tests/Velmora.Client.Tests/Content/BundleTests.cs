@@ -68,6 +68,26 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void ASpriteKnowsThePartOfItsBoxThatHoldsPaint()
+    {
+        _repository.Write(
+            "content/assets/Items/Flag.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 20"><rect x="20" y="10" width="20" height="10"/></svg>"""
+        );
+        _repository.Pack();
+        Download(Start());
+
+        var atlas = Assets.Load<SpriteAtlas>("Icons.spriteatlas").Asset;
+        Assert.Equal(Sprite.Whole, atlas.GetSprite("Fish")!.Painted);
+        // The lower right quarter, with a clear border of a few pixels for the edges and the smaller mipmaps.
+        var painted = atlas.GetSprite("Flag")!.Painted;
+        Assert.Equal(0, painted.Y, 4);
+        Assert.Equal(1, painted.XMax, 4);
+        Assert.InRange(painted.X, 0.45f, 0.49f);
+        Assert.InRange(painted.YMax, 0.51f, 0.6f);
+    }
+
+    [Fact]
     public void ADamagedBundleIsFetchedAgain()
     {
         Download(Start());

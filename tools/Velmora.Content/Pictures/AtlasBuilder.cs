@@ -115,7 +115,21 @@ internal static class AtlasBuilder
             {
                 Page = Page,
                 Pixels = new Rect(X + Padding, Y + Padding, Bitmap.Width, Bitmap.Height),
+                Painted = Painted(),
             };
+
+        /// <summary>As a share of the bitmap and from its bottom left, with the clear border that mipmaps blur into.</summary>
+        private Rect Painted()
+        {
+            var bounds = Bitmap.PaintedBounds();
+            var (width, height) = ((float)Bitmap.Width, (float)Bitmap.Height);
+            return new Rect(
+                bounds.Left / width,
+                (height - bounds.Bottom) / height,
+                bounds.Width / width,
+                bounds.Height / height
+            );
+        }
 
         private static int Padded(int length) => (length + 2 * Padding + Grid - 1) / Grid * Grid;
     }
