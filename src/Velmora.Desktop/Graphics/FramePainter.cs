@@ -203,6 +203,8 @@ public sealed class FramePainter : IDisposable
             true => ShaderFeatures.Field,
             _ => ShaderFeatures.Image,
         };
+        if (command.Flashes)
+            features |= ShaderFeatures.Flash;
         return command.Dissolves ? features | ShaderFeatures.Dissolve : features;
     }
 

@@ -11,4 +11,7 @@ internal enum ShaderFeatures
 
     /// <summary>Only solid pixels are drawn.</summary>
     Cutout = 8,
+
+    /// <summary>A colour painted over the texture's, as a figure flashes when it is hit.</summary>
+    Flash = 16,
 }

@@ -2,7 +2,9 @@ uniform sampler2D image;
 
 in vec2 uv;
 in vec4 gain;
+#ifdef FLASH
 in vec3 paint;
+#endif
 
 out vec4 result;
 
@@ -46,7 +48,11 @@ void main() {
   if (texel.a < 0.95) discard;
 #endif
 
+#ifdef FLASH
   result = texel * gain + vec4(paint * texel.a, 0.0);
+#else
+  result = texel * gain;
+#endif
 
 #ifdef DISSOLVE
   float left = noise(grain) - (level * 1.2 - 0.15);

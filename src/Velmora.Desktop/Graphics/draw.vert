@@ -8,9 +8,12 @@ uniform vec4 toClip[4];
 
 out vec2 uv;
 
-// The fragment is texel * gain + texel.a * paint, which covers tint, flash, fog and additive light at once.
+// The fragment is texel * gain + texel.a * paint, which covers tint, flash, fog and additive light at once; where nothing
+// is painted over, paint is left out.
 out vec4 gain;
+#ifdef FLASH
 out vec3 paint;
+#endif
 
 #ifdef FIELD
 flat out vec2 edge;
@@ -33,7 +36,9 @@ void main() {
 
   uv = uvIn;
   gain = vec4(colorIn.rgb * (1.0 - flashIn.a), 1.0 - effectsIn.b) * colorIn.a;
+#ifdef FLASH
   paint = flashIn.rgb * flashIn.a * colorIn.a;
+#endif
 #ifdef FIELD
   edge = effectsIn.ga;
 #endif

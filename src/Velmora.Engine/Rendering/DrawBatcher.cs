@@ -105,10 +105,10 @@ public sealed class DrawBatcher
 
     private int RunFor(in DrawCommand command, int earliest)
     {
-        var runs = Commands;
+        var runs = CollectionsMarshal.AsSpan(_runs);
         for (var i = earliest; i < runs.Length; i++)
         {
-            ref readonly var run = ref runs[i];
+            ref var run = ref runs[i];
             if (
                 ReferenceEquals(run.Texture, command.Texture)
                 && run.Depth == command.Depth
@@ -116,7 +116,11 @@ public sealed class DrawBatcher
                 && run.BlendsOnly == command.BlendsOnly
                 && run.Clip == command.Clip
             )
+            {
+                // A flash needs no run of its own: the run's every pixel pays for it instead.
+                run.Flashes |= command.Flashes;
                 return i;
+            }
         }
 
         _runs.Add(command with { IndexCount = 0 });

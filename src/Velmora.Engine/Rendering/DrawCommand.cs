@@ -11,6 +11,9 @@ public struct DrawCommand
     /// <summary>Whether a vertex of the run dissolves; noise is too dear to compute for everything.</summary>
     public bool Dissolves;
 
+    /// <summary>Whether a vertex of the run is painted over by a flash; a software driver pays for that in every pixel.</summary>
+    public bool Flashes;
+
     /// <inheritdoc cref="DrawState.BlendsOnly"/>
     public bool BlendsOnly;
     public int FirstIndex;

@@ -37,6 +37,16 @@ public sealed class DrawList
         Reset();
     }
 
+    /// <summary>
+    /// Marks the runs from the one that was last when <paramref name="firstCommand"/> runs had been begun as painted over,
+    /// for vertices that were given a colour after they were added. That one may have taken the first of them in.
+    /// </summary>
+    internal void MarkFlashing(int firstCommand)
+    {
+        for (var i = Math.Max(firstCommand - 1, 0); i < _commandCount; i++)
+            _commands[i].Flashes = true;
+    }
+
     internal Span<Vertex> VerticesFrom(int first) => _vertices.AsSpan(first, _vertexCount - first);
 
     internal void Reset()
@@ -216,14 +226,18 @@ public sealed class DrawList
             Array.Resize(ref array, array.Length * 2);
     }
 
-    private Vertex Style(Color color) =>
-        new()
+    private Vertex Style(Color color)
+    {
+        if (State.Flash.A > 0 && _commandCount > 0)
+            _commands[_commandCount - 1].Flashes = true;
+        return new()
         {
             DepthPull = State.DepthPull,
             Color = Color32.From(color * State.Tint),
             Flash = Color32.From(State.Flash),
             Effects = Color32.From(new Vector4(State.Dissolve, State.Edge, State.Additive ? 1 : 0, State.EdgeSoftness)),
         };
+    }
 
     private int Append(Vertex vertex, Vector3 position, Vector2 uv)
     {

@@ -22,9 +22,11 @@ public readonly record struct Fog(bool IsEnabled, Color Color, FogMode Mode, flo
     }
 
     /// <summary>Fog paints a colour over a vertex just as a flash does, so the two are folded into one.</summary>
-    internal void Apply(Span<Vertex> vertices, in CameraView view)
+    /// <returns>Whether it painted over any.</returns>
+    internal bool Apply(Span<Vertex> vertices, in CameraView view)
     {
         var haze = new Vector3(Color.R, Color.G, Color.B);
+        var isPainted = false;
         foreach (ref var vertex in vertices)
         {
             var amount = AmountAt(view.DistanceAhead(vertex.Position));
@@ -36,6 +38,8 @@ public readonly record struct Fog(bool IsEnabled, Color Color, FogMode Mode, flo
             var flashShare = vertex.Flash.A / 255f * (1 - amount);
             var share = flashShare + amount;
             vertex.Flash = Color32.From(new Vector4((flash * flashShare + haze * amount) / share, share));
+            isPainted = true;
         }
+        return isPainted;
     }
 }

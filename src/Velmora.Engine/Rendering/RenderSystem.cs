@@ -154,6 +154,7 @@ public sealed class RenderSystem : EngineSystem
         foreach (var entry in _passes[(int)pass])
         {
             var firstVertex = list.Vertices.Length;
+            var firstCommand = list.Commands.Length;
             list.Reset();
             list.State.Depth = depth;
             if (pass is DrawPass.Ground or DrawPass.Solid or DrawPass.Upright)
@@ -170,7 +171,10 @@ public sealed class RenderSystem : EngineSystem
             }
 
             if (Fog.IsEnabled && pass < DrawPass.WorldOverlay && entry.Order <= 0)
-                Fog.Apply(list.VerticesFrom(firstVertex), _view);
+            {
+                if (Fog.Apply(list.VerticesFrom(firstVertex), _view))
+                    list.MarkFlashing(firstCommand);
+            }
         }
     }
 

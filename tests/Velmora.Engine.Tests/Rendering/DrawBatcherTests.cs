@@ -36,4 +36,23 @@ public class DrawBatcherTests
             list.AddQuad(texture, new(x, 0), new(x + 0.1f, 0.1f), default, default, Color.White);
         }
     }
+
+    [Fact]
+    public void A_run_that_a_flashing_square_joins_is_drawn_with_the_flash()
+    {
+        var (list, batcher) = (new DrawList(), new DrawBatcher());
+        list.State.Depth = DepthMode.Test;
+        Add(Disc.Field, -0.5f);
+        Add(null, 0);
+        list.State.Flash = Color.White.WithAlpha(0.5f);
+        Add(Disc.Field, 0.5f);
+
+        batcher.Arrange(list, Matrix4x4.Identity);
+
+        Assert.Equal([false, false, true], list.Commands.ToArray().Select(command => command.Flashes));
+        Assert.Equal([true, false], batcher.Commands.ToArray().Select(command => command.Flashes));
+
+        void Add(Texture? texture, float x) =>
+            list.AddQuad(texture, new(x, 0), new(x + 0.1f, 0.1f), default, default, Color.White);
+    }
 }

@@ -87,8 +87,10 @@ public class RenderSystemTests : EngineTest
         Add("plain", new Vector3(0, 2, 0));
         Add("focused").sortingOrder = 3;
 
-        var vertices = Rendering.BuildFrame().World.List.Vertices;
+        var list = Rendering.BuildFrame().World.List;
+        var vertices = list.Vertices;
 
+        Assert.True(list.Commands[0].Flashes);
         Assert.Equal(new Vector3(0, 2, 0), vertices[0].Position);
         Assert.Equal(0, Vector3.Distance(new Vector3(0, 2.5f, 0.7f), vertices[3].Position), 4);
         Assert.InRange(vertices[0].Flash.A, 40, 70);
