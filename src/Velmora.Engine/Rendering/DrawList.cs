@@ -226,6 +226,7 @@ public sealed class DrawList
             Array.Resize(ref array, array.Length * 2);
     }
 
+    /// <summary>The vertex's look from the current state; a flash also marks the run that the vertex is added to.</summary>
     private Vertex Style(Color color)
     {
         if (State.Flash.A > 0 && _commandCount > 0)
