@@ -168,8 +168,12 @@ public sealed class FramePainter : IDisposable
                 clip.Right - clip.Left,
                 clip.Top - clip.Bottom
             );
-            Rlgl.EnableTexture(onlyTexture ?? (command.Texture is { } texture ? _textures.Get(texture) : 0));
-            var features = onlyTexture is null ? FeaturesOf(command) : ShaderFeatures.Image;
+            // Untextured triangles take the window library's white texel, and so the shader of images: a change of
+            // shader costs a software driver more than the texel does.
+            Rlgl.EnableTexture(
+                onlyTexture ?? (command.Texture is { } texture ? _textures.Get(texture) : Rlgl.GetTextureIdDefault())
+            );
+            var features = onlyTexture is null ? FeaturesOf(command) : ShaderFeatures.None;
             if (command is { Depth: DepthMode.TestAndWrite, Texture.IsSingleChannel: true })
             {
                 // The soft rim of an outline must not hide the next line, so only its solid core writes depth.
@@ -197,14 +201,11 @@ public sealed class FramePainter : IDisposable
 
     private static ShaderFeatures FeaturesOf(in DrawCommand command)
     {
-        var features = command.Texture?.IsSingleChannel switch
-        {
-            null => ShaderFeatures.None,
-            true => ShaderFeatures.Field,
-            _ => ShaderFeatures.Image,
-        };
-        if (command.Flashes)
-            features |= ShaderFeatures.Flash;
+        var features = ShaderFeatures.None;
+        if (command.Texture is { IsSingleChannel: true })
+            features = ShaderFeatures.Field;
+        else if (command.Flashes)
+            features = ShaderFeatures.Flash;
         return command.Dissolves ? features | ShaderFeatures.Dissolve : features;
     }
 

@@ -84,15 +84,14 @@ internal sealed unsafe class TextureCache : IDisposable
         // Before the pixels: the game may be changing them meanwhile, and then the next frame uploads them again.
         var version = texture.Version;
         var isField = texture.IsSingleChannel;
-        var format = isField ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
         Rlgl.UnloadTexture(copy.Texture.Id);
-        copy.Texture.Id = Load(texture, format);
+        copy.Texture.Id = Load(texture);
 
         var id = copy.Texture.Id;
         if (!isField)
         {
             int levels;
-            Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, format, &levels);
+            Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, &levels);
             Rlgl.TextureParameters(id, MipmapBias, SharperMipmap);
         }
 
@@ -109,24 +108,38 @@ internal sealed unsafe class TextureCache : IDisposable
     /// The driver keeps pixels of its own, so a decoded atlas is needed only for the call. It is decoded outside the
     /// collected heap, where a buffer of many megabytes would linger until the next full collection.
     /// </summary>
-    private static uint Load(Texture texture, PixelFormat format)
+    /// <remarks>
+    /// A field goes up with its value in all four channels: a software driver filters four 8-bit channels on a fast
+    /// path that a single one misses, and fields are much of what a fight draws.
+    /// </remarks>
+    private static uint Load(Texture texture)
     {
-        if (texture.LivePixels is { } live)
+        if (!texture.IsSingleChannel && texture.LivePixels is { } live)
         {
             fixed (byte* pixels = live)
-                return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, format, 1);
+                return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
 
-        var buffer = (byte*)NativeMemory.Alloc((nuint)texture.ByteCount);
+        var texels = texture.Width * texture.Height;
+        var buffer = (byte*)NativeMemory.Alloc((nuint)texels * 4);
         try
         {
             texture.DecodeInto(new Span<byte>(buffer, texture.ByteCount));
-            return Rlgl.LoadTexture(buffer, texture.Width, texture.Height, format, 1);
+            if (texture.IsSingleChannel)
+                Spread(buffer, texels);
+            return Rlgl.LoadTexture(buffer, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
         finally
         {
             NativeMemory.Free(buffer);
         }
+    }
+
+    /// <summary>Widens one byte a texel, at the start of the buffer, to four in place, from the last texel back.</summary>
+    private static void Spread(byte* buffer, int texels)
+    {
+        for (var i = texels - 1; i >= 0; i--)
+            ((uint*)buffer)[i] = buffer[i] * 0x01010101u;
     }
 
     private sealed class Copy

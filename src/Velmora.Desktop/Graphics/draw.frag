@@ -38,10 +38,8 @@ void main() {
   float distance = texture(image, uv).r;
   float blur = max(length(vec2(dFdx(distance), dFdy(distance))), 0.001) + 2.0 * edge.y;
   vec4 texel = vec4(clamp((distance - edge.x) / blur + 0.5, 0.0, 1.0));
-#elif defined(IMAGE)
-  vec4 texel = texture(image, uv);
 #else
-  vec4 texel = vec4(1.0);
+  vec4 texel = texture(image, uv);
 #endif
 
 #ifdef CUTOUT

@@ -38,6 +38,9 @@ void main() {
   gain = vec4(colorIn.rgb * (1.0 - flashIn.a), 1.0 - effectsIn.b) * colorIn.a;
 #ifdef FLASH
   paint = flashIn.rgb * flashIn.a * colorIn.a;
+#elif defined(FIELD)
+  // A field's texel is the same in every channel, so the paint can be added to what multiplies it.
+  gain.rgb += flashIn.rgb * flashIn.a * colorIn.a;
 #endif
 #ifdef FIELD
   edge = effectsIn.ga;
