@@ -6,7 +6,8 @@ namespace Velmora.Engine.Rendering;
 
 /// <summary>
 /// Rearranges a list's triangles into fewer draw calls that give the same picture. Those out of view are dropped, and
-/// an upright one joins an earlier run of its texture unless it overlaps something that is drawn in between.
+/// an upright one joins an earlier run of its texture unless it overlaps something that is drawn in between. The opaque
+/// faces of solids all go ahead of the solids' outlines.
 /// </summary>
 public sealed class DrawBatcher
 {
@@ -20,6 +21,14 @@ public sealed class DrawBatcher
 
     private readonly List<DrawCommand> _runs = [];
     private readonly List<(int Run, int FirstIndex, int IndexCount)> _pieces = [];
+
+    /// <summary>For each run, whether it holds only opaque faces of solids.</summary>
+    private readonly List<bool> _isFaceRun = [];
+
+    // Reused while the faces of solids are put first.
+    private readonly List<int> _order = [];
+    private readonly List<int> _places = [];
+    private readonly List<DrawCommand> _moved = [];
     private Vector4[] _bounds = [];
     private int[] _indices = [];
     private int _indexCount;
@@ -42,19 +51,29 @@ public sealed class DrawBatcher
     {
         Project(list.Vertices, toClip);
         _runs.Clear();
+        _isFaceRun.Clear();
         _pieces.Clear();
         Array.Clear(_lastRuns);
         _openCount = 0;
         var indices = list.Indices;
         var bounds = _bounds.AsSpan();
         var firstOpenRun = 0;
+        var firstSolidRun = -1;
         foreach (var command in list.Commands)
         {
-            // Only the upright pass changes texture all the time; the rest is not worth the search.
+            if (firstSolidRun < 0 && command.Depth == DepthMode.TestAndWrite)
+                firstSolidRun = _runs.Count;
+
+            // Only the upright pass changes texture all the time, so only it and the faces of solids, which all go ahead
+            // of the solids' outlines, are worth the search.
             var mayMove = command.Depth == DepthMode.Test;
-            var run = mayMove ? 0 : RunFor(command, Math.Max(_runs.Count - 1, 0));
+            var isFace = IsOpaqueFace(command, list.Vertices, indices);
+            var run =
+                mayMove ? 0
+                : isFace ? RunFor(command, firstSolidRun, isFace: true)
+                : RunFor(command, Math.Max(_runs.Count - 1, 0));
             if (!mayMove)
-                firstOpenRun = run;
+                firstOpenRun = Math.Max(firstOpenRun, run);
 
             var triangles = indices.Slice(command.FirstIndex, command.IndexCount);
             for (var i = 0; i + 2 < triangles.Length; i += 3)
@@ -69,7 +88,64 @@ public sealed class DrawBatcher
             }
         }
         CloseKept();
+        if (firstSolidRun >= 0)
+            PutFacesFirst(firstSolidRun);
         Gather(indices);
+    }
+
+    /// <summary>
+    /// Whether the command fills faces of a solid with nothing to see through. Such faces hide what lies behind them by
+    /// depth alone, whichever is drawn first, so they may go ahead of the other solids' outlines, and into as few runs as
+    /// there are textures, with no change of shader between them.
+    /// </summary>
+    private static bool IsOpaqueFace(in DrawCommand command, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (command is not { Depth: DepthMode.TestAndWrite, Dissolves: false } || command.Texture?.IsSingleChannel == true)
+            return false;
+
+        foreach (var index in indices.Slice(command.FirstIndex, command.IndexCount))
+        {
+            if (vertices[index] is not { Color.A: 255, Effects.B: 0 })
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Moves the runs of opaque faces ahead of the other runs of solids, keeping the order within each.</summary>
+    private void PutFacesFirst(int firstSolidRun)
+    {
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        var end = firstSolidRun;
+        while (end < runs.Length && runs[end].Depth == DepthMode.TestAndWrite)
+            end++;
+
+        _order.Clear();
+        for (var i = firstSolidRun; i < end; i++)
+        {
+            if (_isFaceRun[i])
+                _order.Add(i);
+        }
+        if (_order.Count == 0 || _order[^1] == firstSolidRun + _order.Count - 1)
+            return;
+        for (var i = firstSolidRun; i < end; i++)
+        {
+            if (!_isFaceRun[i])
+                _order.Add(i);
+        }
+
+        // Run i moves to where its index stands in the order.
+        _moved.Clear();
+        _moved.AddRange(runs.Slice(firstSolidRun, end - firstSolidRun));
+        _places.Clear();
+        for (var i = 0; i < runs.Length; i++)
+            _places.Add(i);
+        for (var place = 0; place < _order.Count; place++)
+        {
+            runs[firstSolidRun + place] = _moved[_order[place] - firstSolidRun];
+            _places[_order[place]] = firstSolidRun + place;
+        }
+        foreach (ref var piece in CollectionsMarshal.AsSpan(_pieces))
+            piece.Run = _places[piece.Run];
     }
 
     /// <summary>Notes each vertex's cell as (x, y, -x, -y), so that one minimum gives a triangle's box.</summary>
@@ -103,7 +179,7 @@ public sealed class DrawBatcher
         return run;
     }
 
-    private int RunFor(in DrawCommand command, int earliest)
+    private int RunFor(in DrawCommand command, int earliest, bool isFace = false)
     {
         var runs = CollectionsMarshal.AsSpan(_runs);
         for (var i = earliest; i < runs.Length; i++)
@@ -111,6 +187,7 @@ public sealed class DrawBatcher
             ref var run = ref runs[i];
             if (
                 ReferenceEquals(run.Texture, command.Texture)
+                && _isFaceRun[i] == isFace
                 && run.Depth == command.Depth
                 && run.Dissolves == command.Dissolves
                 && run.BlendsOnly == command.BlendsOnly
@@ -124,6 +201,7 @@ public sealed class DrawBatcher
         }
 
         _runs.Add(command with { IndexCount = 0 });
+        _isFaceRun.Add(isFace);
         return _runs.Count - 1;
     }
 

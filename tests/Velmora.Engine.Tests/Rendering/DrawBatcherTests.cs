@@ -37,6 +37,32 @@ public class DrawBatcherTests
         }
     }
 
+    /// <summary>Two solids, each a face and its outline, and then a face that can be seen through.</summary>
+    [Fact]
+    public void The_opaque_faces_of_solids_are_drawn_before_their_outlines_and_a_clear_face_keeps_its_place()
+    {
+        var (list, batcher) = (new DrawList(), new DrawBatcher());
+        list.State.Depth = DepthMode.TestAndWrite;
+        Add(null, -0.8f, Color.White);
+        Add(Disc.Field, -0.6f, Color.White);
+        Add(null, -0.2f, Color.White);
+        Add(Disc.Field, 0, Color.White);
+        Add(null, 0.4f, Color.White.WithAlpha(0.5f));
+        list.State.Depth = DepthMode.Test;
+        Add(null, 0.8f, Color.White);
+
+        batcher.Arrange(list, Matrix4x4.Identity);
+
+        Assert.Equal([0, 2, 1, 3, 4, 5], batcher.Indices.ToArray().Chunk(6).Select(square => square[0] / 4));
+        Assert.Equal(
+            [(null, 12), (Disc.Field, 12), (null, 6), (null, 6)],
+            batcher.Commands.ToArray().Select(command => (command.Texture, command.IndexCount))
+        );
+
+        void Add(Texture? texture, float x, Color color) =>
+            list.AddQuad(texture, new(x, 0), new(x + 0.1f, 0.1f), default, default, color);
+    }
+
     [Fact]
     public void A_run_that_a_flashing_square_joins_is_drawn_with_the_flash()
     {
