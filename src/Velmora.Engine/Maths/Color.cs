@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Velmora.Engine.Maths;
 
@@ -9,6 +10,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Black => new(0f, 0f, 0f);
     public static Color Gray => new(0.5f, 0.5f, 0.5f);
 
+    // Drawing multiplies colours for every vertex, in callers too large for the compiler to take it in by itself.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color Lerp(Color from, Color to, float t) =>

@@ -8,8 +8,11 @@ namespace Velmora.Engine.Rendering;
 /// <summary>A colour as the graphics card reads it: one byte for each channel.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A)
 {
+    // Every vertex of a frame is given three, in callers too large for the compiler to take these in by itself.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color32 From(Color color) => From(new Vector4(color.R, color.G, color.B, color.A));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color32 From(Vector4 channels)
     {
         var scaled = Vector4.ClampNative(channels, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
