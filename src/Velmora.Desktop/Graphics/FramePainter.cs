@@ -148,6 +148,7 @@ public sealed class FramePainter : IDisposable
 
         var whole = new ScreenClip(0, 0, viewport.Width, viewport.Height);
         var isFloorSent = false;
+        var isBlending = true;
         foreach (var command in batcher.Commands)
         {
             var clip = command.Clip.Intersect(whole);
@@ -170,9 +171,21 @@ public sealed class FramePainter : IDisposable
             );
             // Untextured triangles take the window library's white texel, and so the shader of images: a change of
             // shader costs a software driver more than the texel does.
-            Rlgl.EnableTexture(
-                onlyTexture ?? (command.Texture is { } texture ? _textures.Get(texture) : Rlgl.GetTextureIdDefault())
-            );
+            var (textureId, isTextureOpaque) = command.Texture is { } texture
+                ? _textures.Get(texture)
+                : (Rlgl.GetTextureIdDefault(), true);
+            Rlgl.EnableTexture(onlyTexture ?? textureId);
+
+            // What hides all under it needs no blending, which a software driver does pixel by pixel: the floor.
+            var blends = onlyTexture is not null || !command.IsOpaque || !isTextureOpaque;
+            if (blends != isBlending)
+            {
+                if (blends)
+                    Rlgl.EnableColorBlend();
+                else
+                    Rlgl.DisableColorBlend();
+                isBlending = blends;
+            }
             var features = onlyTexture is null ? FeaturesOf(command) : ShaderFeatures.None;
             if (command is { Depth: DepthMode.TestAndWrite, Texture.IsSingleChannel: true })
             {
@@ -186,6 +199,7 @@ public sealed class FramePainter : IDisposable
         }
 
         SetDepth(DepthMode.Ignore);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableScissorTest();
         Rlgl.DisableVertexArray();
     }

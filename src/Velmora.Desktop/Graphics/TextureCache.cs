@@ -18,8 +18,8 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Dictionary<Texture, Copy> _copies = [];
     private long _frame;
 
-    /// <summary>The name of the texture on the graphics card.</summary>
-    public uint Get(Texture texture)
+    /// <summary>The name of the texture on the graphics card, and whether every one of its texels is opaque.</summary>
+    public (uint Id, bool IsOpaque) Get(Texture texture)
     {
         if (!_copies.TryGetValue(texture, out var copy))
             _copies[texture] = copy = new Copy { IsLate = texture.IsUnloaded };
@@ -27,7 +27,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (copy.Version != texture.Version)
             Upload(texture, copy);
         copy.LastUse = _frame;
-        return copy.Texture.Id;
+        return (copy.Texture.Id, copy.IsOpaque);
     }
 
     public bool Holds(Texture texture) => _copies.ContainsKey(texture);
@@ -85,7 +85,7 @@ internal sealed unsafe class TextureCache : IDisposable
         var version = texture.Version;
         var isField = texture.IsSingleChannel;
         Rlgl.UnloadTexture(copy.Texture.Id);
-        copy.Texture.Id = Load(texture);
+        (copy.Texture.Id, copy.IsOpaque) = Load(texture);
 
         var id = copy.Texture.Id;
         if (!isField)
@@ -112,27 +112,43 @@ internal sealed unsafe class TextureCache : IDisposable
     /// A field goes up with its value in all four channels: a software driver filters four 8-bit channels on a fast
     /// path that a single one misses, and fields are much of what a fight draws.
     /// </remarks>
-    private static uint Load(Texture texture)
+    private static (uint Id, bool IsOpaque) Load(Texture texture)
     {
+        var texels = texture.Width * texture.Height;
         if (!texture.IsSingleChannel && texture.LivePixels is { } live)
         {
             fixed (byte* pixels = live)
-                return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                return (Upload(texture, pixels), IsOpaque(pixels, texels));
         }
 
-        var texels = texture.Width * texture.Height;
         var buffer = (byte*)NativeMemory.Alloc((nuint)texels * 4);
         try
         {
             texture.DecodeInto(new Span<byte>(buffer, texture.ByteCount));
             if (texture.IsSingleChannel)
                 Spread(buffer, texels);
-            return Rlgl.LoadTexture(buffer, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            return (Upload(texture, buffer), !texture.IsSingleChannel && IsOpaque(buffer, texels));
         }
         finally
         {
             NativeMemory.Free(buffer);
         }
+    }
+
+    private static uint Upload(Texture texture, byte* pixels) =>
+        Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+
+    /// <summary>Whether no texel lets anything through, which spares the driver blending it.</summary>
+    private static bool IsOpaque(byte* pixels, int texels)
+    {
+        var texel = new ReadOnlySpan<uint>(pixels, texels);
+        var opaque = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+        foreach (var value in texel)
+        {
+            if ((value & opaque) != opaque)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Widens one byte a texel, at the start of the buffer, to four in place, from the last texel back.</summary>
@@ -147,6 +163,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D Texture;
         public int? Version;
         public long LastUse;
+        public bool IsOpaque;
 
         /// <summary>Made for a texture whose asset was unloaded already.</summary>
         public bool IsLate;

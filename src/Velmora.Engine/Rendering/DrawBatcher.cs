@@ -59,15 +59,17 @@ public sealed class DrawBatcher
         var bounds = _bounds.AsSpan();
         var firstOpenRun = 0;
         var firstSolidRun = -1;
-        foreach (var command in list.Commands)
+        foreach (var listed in list.Commands)
         {
-            if (firstSolidRun < 0 && command.Depth == DepthMode.TestAndWrite)
+            if (firstSolidRun < 0 && listed.Depth == DepthMode.TestAndWrite)
                 firstSolidRun = _runs.Count;
+            var command = listed;
+            command.IsOpaque = IsOpaque(command, list.Vertices, indices);
 
             // Only the upright pass changes texture all the time, so only it and the faces of solids, which all go ahead
             // of the solids' outlines, are worth the search.
             var mayMove = command.Depth == DepthMode.Test;
-            var isFace = IsOpaqueFace(command, list.Vertices, indices);
+            var isFace = command is { IsOpaque: true, Depth: DepthMode.TestAndWrite };
             var run =
                 mayMove ? 0
                 : isFace ? RunFor(command, firstSolidRun, isFace: true)
@@ -94,13 +96,14 @@ public sealed class DrawBatcher
     }
 
     /// <summary>
-    /// Whether the command fills faces of a solid with nothing to see through. Such faces hide what lies behind them by
-    /// depth alone, whichever is drawn first, so they may go ahead of the other solids' outlines, and into as few runs as
-    /// there are textures, with no change of shader between them.
+    /// Whether the command's vertices are all opaque, for a command whose texture is not a field with its soft edge and
+    /// that is not drawn among the upright figures, whose textures are cut-outs. Opaque faces of solids hide what lies
+    /// behind them by depth alone, whichever is drawn first, so they may go ahead of the other solids' outlines, and
+    /// into as few runs as there are textures, with no change of shader between them.
     /// </summary>
-    private static bool IsOpaqueFace(in DrawCommand command, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    private static bool IsOpaque(in DrawCommand command, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        if (command is not { Depth: DepthMode.TestAndWrite, Dissolves: false } || command.Texture?.IsSingleChannel == true)
+        if (command.Depth == DepthMode.Test || command.Dissolves || command.Texture?.IsSingleChannel == true)
             return false;
 
         foreach (var index in indices.Slice(command.FirstIndex, command.IndexCount))
@@ -196,6 +199,7 @@ public sealed class DrawBatcher
             {
                 // A flash needs no run of its own: the run's every pixel pays for it instead.
                 run.Flashes |= command.Flashes;
+                run.IsOpaque &= command.IsOpaque;
                 return i;
             }
         }

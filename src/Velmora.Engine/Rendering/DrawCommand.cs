@@ -16,6 +16,12 @@ public struct DrawCommand
 
     /// <inheritdoc cref="DrawState.BlendsOnly"/>
     public bool BlendsOnly;
+
+    /// <summary>
+    /// Whether every vertex of the run is opaque and adds no light, so that it hides what lies under it wherever its
+    /// texture does; set as the run is arranged.
+    /// </summary>
+    public bool IsOpaque;
     public int FirstIndex;
     public int IndexCount;
 }

@@ -63,6 +63,36 @@ public class DrawBatcherTests
             list.AddQuad(texture, new(x, 0), new(x + 0.1f, 0.1f), default, default, color);
     }
 
+    [Theory]
+    [InlineData(DepthMode.Ignore, 1f, false, true)]
+    [InlineData(DepthMode.TestAndWrite, 1f, false, true)]
+    [InlineData(DepthMode.Ignore, 0.99f, false, false)]
+    [InlineData(DepthMode.Ignore, 1f, true, false)]
+    [InlineData(DepthMode.Test, 1f, false, false)]
+    public void A_run_is_opaque_only_where_every_vertex_of_a_floor_or_solid_is(
+        DepthMode depth,
+        float alpha,
+        bool isField,
+        bool isOpaque
+    )
+    {
+        var (list, batcher) = (new DrawList(), new DrawBatcher());
+        list.State.Depth = depth;
+        list.AddQuad(isField ? Disc.Field : null, new(0, 0), new(0.1f, 0.1f), default, default, Color.White);
+        list.AddQuad(
+            isField ? Disc.Field : null,
+            new(0.2f, 0),
+            new(0.3f, 0.1f),
+            default,
+            default,
+            Color.White.WithAlpha(alpha)
+        );
+
+        batcher.Arrange(list, Matrix4x4.Identity);
+
+        Assert.Equal(isOpaque, Assert.Single(batcher.Commands.ToArray()).IsOpaque);
+    }
+
     [Fact]
     public void A_run_that_a_flashing_square_joins_is_drawn_with_the_flash()
     {
